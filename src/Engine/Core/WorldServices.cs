@@ -1,0 +1,13 @@
+namespace Weldwing.Engine;
+
+/// <summary>What the host plugs into a world: input, audio, screen, resources, the profile store and the log.</summary>
+public sealed class WorldServices
+{
+    public InputState Input { get; init; } = new();
+    public IAudioOutput Audio { get; set; } = new SilentAudio();
+    public Screen Screen { get; init; } = new();
+    public Resources Resources { get; init; } = new();
+    public ProfileStore Profile { get; set; } = ProfileStore.InMemory();
+    /// <summary>Called to close the application (the back key).</summary>
+    public Action Quit { get; set; } = () => { };
+}

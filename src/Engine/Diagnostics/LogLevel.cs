@@ -1,0 +1,8 @@
+namespace Weldwing.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,10 @@
+namespace Weldwing.Engine;
+
+public sealed class CapsuleCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+    /// <summary>Full height including both caps.</summary>
+    public float Height { get; set; } = 2f;
+    /// <summary>0 = x, 1 = y, 2 = z.</summary>
+    public int Direction { get; set; } = 1;
+}

@@ -1,0 +1,22 @@
+namespace Weldwing.Engine;
+
+/// <summary>How a surface looks. Materials are shared by reference; swapping one on a renderer is how code changes a look.</summary>
+public sealed class Material(string name, Color color)
+{
+    readonly Dictionary<string, float> floats = [];
+
+    public string Name { get; } = name;
+    public Color Color { get; set; } = color;
+    /// <summary>Light the surface gives off by itself, added to its lit colour.</summary>
+    public Color Emission { get; set; } = Color.Black;
+    /// <summary>Drawn blended by <see cref="Color"/>'s alpha; an alpha of 0 is invisible.</summary>
+    public bool Transparent { get; set; }
+    /// <summary>For sky materials: the colour at the zenith (<see cref="Color"/> is the horizon).</summary>
+    public Color SkyTop { get; set; } = Color.Black;
+
+    public float GetFloat(string property) => floats.GetValueOrDefault(property);
+
+    public void SetFloat(string property, float value) => floats[property] = value;
+
+    public override string ToString() => Name;
+}

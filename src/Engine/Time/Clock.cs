@@ -1,0 +1,43 @@
+namespace Weldwing.Engine;
+
+/// <summary>
+/// The running world's clock. Game time is scaled by <see cref="TimeScale"/>; real time is not.
+/// Inside a physics step <see cref="DeltaTime"/> reads the fixed step length.
+/// </summary>
+public sealed class Clock
+{
+    /// <summary>Length of one physics step in seconds.</summary>
+    public const float FixedStep = 0.02f;
+
+    float timeScale = 1f;
+
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0 ? 0 : value;
+    }
+
+    /// <summary>Scaled seconds of the current frame, or the fixed step inside a physics step.</summary>
+    public float DeltaTime => InFixedStep ? FixedStep : FrameDelta;
+    public float UnscaledDeltaTime { get; private set; }
+    public float FixedDeltaTime => FixedStep;
+
+    /// <summary>Game seconds since the world started (advanced by whole frames).</summary>
+    public double GameTime { get; private set; }
+    /// <summary>Real seconds since the world started.</summary>
+    public double RealTime { get; private set; }
+    public long Frames { get; private set; }
+    public long PhysicsSteps { get; internal set; }
+
+    internal float FrameDelta { get; private set; }
+    internal bool InFixedStep { get; set; }
+
+    internal void BeginFrame(float realDelta)
+    {
+        UnscaledDeltaTime = realDelta;
+        FrameDelta = realDelta * timeScale;
+        GameTime += FrameDelta;
+        RealTime += realDelta;
+        Frames++;
+    }
+}

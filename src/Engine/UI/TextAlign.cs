@@ -1,0 +1,8 @@
+namespace Weldwing.Engine;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
