@@ -1,0 +1,11 @@
+namespace Weldwing.Game;
+
+/// <summary>The player's profile in memory, shared by every scene for the life of the process.</summary>
+public static class StaticList
+{
+    public static int highScore;
+    public static float countCoin;
+    public static int[] droneLevel = new int[4];
+    public static int droneID;
+    public static int countPlay;
+}

@@ -1,0 +1,9 @@
+using Weldwing.Engine;
+
+namespace Weldwing.Game;
+
+/// <summary>The special attack panel opened by special cubes.</summary>
+public sealed class SpecialManager : Component
+{
+    public void SpecialGet() { }
+}
