@@ -1,0 +1,12 @@
+using Weldwing.Engine;
+
+namespace Weldwing.Game;
+
+public static class GameScene
+{
+    public static void Build(World world)
+    {
+        var camera = world.Create("Main Camera");
+        camera.AddComponent<Camera>();
+    }
+}
