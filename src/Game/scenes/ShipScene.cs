@@ -108,7 +108,7 @@ public static class ShipScene
             Part(model, "WingStripe", Shape.Box, Accent, new(1.4f, 0.12f, 0.22f), new(side * 1.15f, -0.02f, 0.05f), Rotation.Euler(0, side * 24, 0));
             Part(model, "Canard", Shape.Box, Wing, new(0.7f, 0.07f, 0.35f), new(side * 0.6f, 0, 1.3f), Rotation.Euler(0, side * 18, 0));
             Part(model, "GunPod", Shape.Cylinder, Metal, new(0.18f, 0.9f, 0.18f), new(side * 1.55f, 0, 0.85f), Fore);
-            Part(model, "WingLight", Shape.Sphere, side < 0 ? PortLight : StarboardLight, new(0.16f), new(side * 2.05f, 0, -0.95f), Quaternion.Identity);
+            Part(model, "WingLight", Shape.Sphere, side < 0 ? PortLight : StarboardLight, new(0.16f), new(side * 2.1f, 0, -0.8f), Quaternion.Identity);
             Part(model, "Engine", Shape.Cylinder, Metal, new(0.46f, 1.1f, 0.46f), new(side * 0.42f, -0.05f, -1.35f), Fore);
             Part(model, "Fin", Shape.Box, Accent, new(0.08f, 0.65f, 0.8f), new(side * 0.5f, 0.4f, -1.25f), Rotation.Euler(0, 0, -side * 18));
             var flame = Part(model, "Exhaust", Shape.Cone, Exhaust, new(0.36f, 0.6f, 0.36f), new(side * 0.42f, -0.05f, -2.15f), Aft);
