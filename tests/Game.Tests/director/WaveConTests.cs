@@ -76,6 +76,17 @@ public class WaveConTests
     }
 
     [Fact]
+    public void EveryFourthWave_AsksTheBackdropForASkyObstacle()
+    {
+        var scene = new WaveScene();
+        scene.World.Tick(TestWorlds.Frame);
+        while (scene.Wave.countWave < 22) scene.FinishWave();
+
+        // The first comes from the backdrop's own start.
+        Assert.Equal([1, 4, 8, 12, 16, 20], scene.SkyObstacles);
+    }
+
+    [Fact]
     public void NextWave_WaitsForTheSpawnerAndForTheLastEnemy()
     {
         var scene = new WaveScene();

@@ -2,11 +2,13 @@ using Weldwing.Engine;
 
 namespace Weldwing.Game.Tests;
 
-/// <summary>The wave director on a director object with its tables and the real interface, without spawner or stage.</summary>
+/// <summary>The wave director on a director object with its tables, the backdrop service and the real interface; no spawner.</summary>
 sealed class WaveScene
 {
     public readonly World World;
     public readonly List<GameObject> Unions = [];
+    /// <summary>The wave number at each sky obstacle the backdrop spawned.</summary>
+    public readonly List<int> SkyObstacles = [];
     public GameHud Hud = null!;
     public WaveCon Wave = null!;
 
@@ -14,6 +16,7 @@ sealed class WaveScene
     {
         World = TestWorlds.Create(seed);
         var union = new Template("Union", Unions.Add);
+        var sky = new Template("SkyObs", _ => SkyObstacles.Add(Wave.countWave));
         World.Build(() =>
         {
             Hud = GameHudBuilder.Build(World);
@@ -33,6 +36,7 @@ sealed class WaveScene
                 WarningSE = Sounds.Warning,
             });
             director.AddComponent<CSVReader>();
+            director.AddComponent(new BackCon { SkyObs = [sky] });
         });
     }
 
