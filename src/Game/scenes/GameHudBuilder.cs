@@ -131,7 +131,7 @@ public static class GameHudBuilder
     static void BuildResult(World world, Transform root, GameHud hud)
     {
         var panel = Box(world, "GameOverPanel", root, Vector2.Zero, new Vector2(720f, 1280f), Color.Black.WithAlpha(0.6f));
-        var card = Box(world, "ResultCard", panel.Transform, new Vector2(0f, 40f), new Vector2(600f, 660f), Panel, corner: 28f);
+        var card = Box(world, "ResultCard", panel.Transform, new Vector2(0f, 40f), new Vector2(600f, 660f), Panel.WithAlpha(1f), corner: 28f);
         var c = card.Transform;
         Text(world, "ResultTitle", c, new Vector2(0f, 260f), new Vector2(560f, 70f), "RESULT", 60f, Cyan, TextAlign.Center);
         Text(world, "ScoreCaption", c, new Vector2(0f, 168f), new Vector2(560f, 40f), "SCORE", 32f, Soft, TextAlign.Center);
@@ -142,7 +142,7 @@ public static class GameHudBuilder
 
         var clear = Box(world, "GameClearNavi", c, new Vector2(0f, -170f), new Vector2(540f, 150f), Ink, corner: 18f);
         Face(world, clear.Transform, new Vector2(-200f, 0f), 96f);
-        var cheer = Text(world, "GameClearText", clear.Transform, new Vector2(50f, 0f), new Vector2(400f, 130f),
+        var cheer = Text(world, "GameClearText", clear.Transform, new Vector2(62f, 0f), new Vector2(380f, 130f),
             "全ウェーブ突破！おめでとうございます、マスター！", 30f, Gold, TextAlign.Left);
         cheer.GetComponent<Label>()!.Wrap = true;
         hud.GameClearNavi = clear.GameObject;
