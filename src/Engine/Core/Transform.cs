@@ -97,7 +97,10 @@ public sealed class Transform
     }
 
     /// <summary>Re-parents, keeping the world pose and scale when <paramref name="keepWorld"/> is set.</summary>
-    /// <remarks>Moving under an inactive parent (or out from under one) calls OnDisable/OnEnable at once.</remarks>
+    /// <remarks>
+    /// Moving under an inactive parent (or out from under one) calls OnDisable/OnEnable at once;
+    /// moving under a destroyed parent destroys the object.
+    /// </remarks>
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
         if (parent == Parent) return;
@@ -117,8 +120,11 @@ public sealed class Transform
             localScale = parent is null ? scale : Divide(scale, parent.LossyScale);
         }
         PoseWritten?.Invoke();
+        if (GameObject.IsDestroyed) return;
+        // Under a dying parent the object dies with it.
+        if (parent is { GameObject.IsDestroyed: true }) { GameObject.World.Destroy(GameObject); return; }
         bool live = GameObject.ActiveInHierarchy;
-        if (live != wasLive && !GameObject.IsDestroyed) GameObject.World.OnActiveChanged(GameObject, live);
+        if (live != wasLive) GameObject.World.OnActiveChanged(GameObject, live);
     }
 
     /// <summary>A child by name, or a descendant by a path of names such as "Body/Gun".</summary>

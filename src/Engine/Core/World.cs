@@ -373,10 +373,6 @@ public sealed class World
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i].Awoken && !components[i].Removed) components[i].OnDestroy();
-        // Children attached after the destroy call (a spawn under a dying parent) go with it.
-        var children = go.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-            if (!children[i].GameObject.IsDestroyed) MarkDestroyed(children[i].GameObject);
         go.IsRemoved = true;
         var parent = go.Transform.Parent;
         if (parent is not null && !parent.GameObject.IsDestroyed && !parent.PrunePending)
