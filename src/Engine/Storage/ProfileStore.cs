@@ -19,6 +19,9 @@ public sealed class ProfileStore
 
     public string? FilePath => path;
 
+    /// <summary>Raised with the key after each set has been stored and saved (diagnostics, tests).</summary>
+    public event Action<string>? Saved;
+
     /// <summary>A store that keeps values in memory only.</summary>
     public static ProfileStore InMemory() => new(null);
 
@@ -44,6 +47,7 @@ public sealed class ProfileStore
     {
         ints[key] = value;
         Save();
+        Saved?.Invoke(key);
     }
 
     public void SetFloat(string key, float value)
@@ -51,6 +55,7 @@ public sealed class ProfileStore
         if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), "Only finite reals can be stored.");
         floats[key] = value;
         Save();
+        Saved?.Invoke(key);
     }
 
     void Load()
