@@ -1,0 +1,25 @@
+using System.Numerics;
+using Weldwing.Engine;
+
+namespace Weldwing.Game;
+
+/// <summary>The short enlarge-and-back of a pressed button; a new press restarts it.</summary>
+internal sealed class PressBounce(Component owner)
+{
+    static readonly Vector3 Pressed = new(1.1f, 1.1f, 1f);
+    Routine? running;
+
+    public void Play(Transform? target)
+    {
+        if (target is null) return;
+        running?.Stop();
+        running = owner.StartRoutine(Bounce(target));
+    }
+
+    static IEnumerator<Wait> Bounce(Transform target)
+    {
+        target.LocalScale = Pressed;
+        yield return Wait.Seconds(0.08f);
+        target.LocalScale = Vector3.One;
+    }
+}
