@@ -43,8 +43,8 @@ public sealed class BackdropBeaconTests
 
         Assert.Equal(2, pair.Count);
         var body = pair[0].GetComponent<Rigidbody>()!;
-        Assert.Equal(BeaconCon.Left.X, pair[0].Transform.Position.X);
-        Assert.Equal(BeaconCon.Right.X, pair[1].Transform.Position.X);
+        Assert.Equal(Field.BeaconLeft.X, pair[0].Transform.Position.X);
+        Assert.Equal(Field.BeaconRight.X, pair[1].Transform.Position.X);
         Assert.All(pair, b => Assert.Equal(Quaternion.Identity, b.Transform.Rotation));
         var expected = new Vector3(0, 0, z * BeaconCon.Push * Clock.FixedStep / body.Mass);
         Assert.All(pair, b => Assert.True(Vector3.Distance(expected, b.GetComponent<Rigidbody>()!.Velocity) < 1e-3f));

@@ -92,8 +92,8 @@ public sealed class BackdropSceneTests
 
     public static TheoryData<float, float, float> Outside => new()
     {
-        { 0, 0, -15 }, { 0, 0, 80 }, { -30, 0, 30 }, { 30, 0, 30 }, { 0, 25, 30 }, { 0, -10, 30 },
-        { -30, 0, -20 }, { 30, 15, 85 }, { 10, -9, 0 },
+        { 0, 0, -30 }, { 0, 0, 100 }, { -35, 0, 30 }, { 35, 0, 30 }, { 0, 25, 30 }, { 0, -10, 30 },
+        { -35, 0, -30 }, { 35, 15, 100 }, { 10, -9, 0 },
     };
 
     [Theory, MemberData(nameof(Outside))]
@@ -119,13 +119,13 @@ public sealed class BackdropSceneTests
         Assert.All(places, p => Assert.DoesNotContain(blocked, b => b.Overlaps(p.min, p.max)));
 
         // The beacons pass between the side walls and the side kill volumes, all the way to the near one.
-        foreach (var side in new[] { BeaconCon.Left, BeaconCon.Right })
-            for (float z = side.Z; z > -8; z -= 1f)
+        foreach (var side in new[] { Field.BeaconLeft, Field.BeaconRight })
+            for (float z = side.Z; z > -24; z -= 1f)
             {
                 var (min, max) = Sphere(side with { Z = z }, 1f);
                 Assert.DoesNotContain(blocked, b => b.Overlaps(min, max));
             }
-        Assert.Contains(kills, k => k.Contains(BeaconCon.Left with { Z = -20 }));
+        Assert.Contains(kills, k => k.Contains(Field.BeaconLeft with { Z = -30 }));
     }
 
     [Fact]
@@ -139,9 +139,9 @@ public sealed class BackdropSceneTests
         foreach (var x in new[] { -20f, 20f })
             foreach (var y in new[] { -150f, -51f })
             {
-                var (min, max) = Sphere(new Vector3(x, y, BackCon.ObsZ), radius);
+                var (min, max) = Sphere(new Vector3(x, y, Field.ObstacleZ), radius);
                 Assert.True(volume.Contains(min) && volume.Contains(max));
-                for (float z = BackCon.ObsZ; z > -100; z -= 2f)
+                for (float z = Field.ObstacleZ; z > -100; z -= 2f)
                 {
                     var (a, b) = Sphere(new Vector3(x, y, z), radius);
                     Assert.DoesNotContain(others, o => o.Overlaps(a, b));
@@ -158,12 +158,12 @@ public sealed class BackdropSceneTests
         var rest = stage.Kills().Append(stage.Volume("BackdropVolume")).ToList();
         float radius = stage.World.Spawn(BackdropTemplates.SkyObstacle, Vector3.Zero, Quaternion.Identity).GetComponent<SphereCollider>()!.Radius;
 
-        var (min, max) = Sphere(BackCon.SkyObsPosition, radius);
+        var (min, max) = Sphere(Field.SkyObstacle, radius);
         Assert.False(sky.Overlaps(min, max));
         bool entered = false, left = false;
-        for (float z = BackCon.SkyObsPosition.Z; z > -100; z -= 1f)
+        for (float z = Field.SkyObstacle.Z; z > -100; z -= 1f)
         {
-            var (a, b) = Sphere(BackCon.SkyObsPosition with { Z = z }, radius);
+            var (a, b) = Sphere(Field.SkyObstacle with { Z = z }, radius);
             Assert.DoesNotContain(rest, o => o.Overlaps(a, b));
             bool inside = sky.Overlaps(a, b);
             entered |= inside;

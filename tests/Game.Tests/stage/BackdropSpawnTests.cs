@@ -14,7 +14,7 @@ public sealed class BackdropSpawnTests
         var obstacle = Assert.Single(rig.Tagged(Tags.BackObs));
         Assert.Same(obstacle, rig.Back.InsObs);
         var sky = Assert.Single(rig.Tagged(Tags.SkyObs));
-        Assert.Equal(BackCon.SkyObsPosition, sky.Transform.Position);
+        Assert.Equal(Field.SkyObstacle, sky.Transform.Position);
         Assert.Equal(Quaternion.Identity, sky.Transform.Rotation);
         foreach (var body in new[] { obstacle, sky }.Select(o => o.GetComponent<Rigidbody>()!))
         {
