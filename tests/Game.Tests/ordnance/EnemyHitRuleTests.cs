@@ -5,11 +5,13 @@ namespace Weldwing.Game.Tests;
 
 public sealed class EnemyHitRuleTests
 {
-    public static TheoryData<string> Damaging => ["Normal", "Second", "Rail", "Sword", "Missile", "Homing", "Bomb", "Mine", "BombFragment", "MineFragment"];
+    public static TheoryData<string> Damaging => ["Normal", "Heavy", "Light", "Second", "Rail", "Sword", "Missile", "Homing", "Bomb", "Mine", "BombFragment", "MineFragment"];
 
     internal static Template Named(string name) => name switch
     {
         "Normal" => EnemyShellTemplates.Normal,
+        "Heavy" => EnemyShellTemplates.Heavy,
+        "Light" => EnemyShellTemplates.Light,
         "Second" => EnemyShellTemplates.Second,
         "Rail" => EnemyShellTemplates.Rail,
         "Sword" => EnemyShellTemplates.Sword,
@@ -83,6 +85,8 @@ public sealed class EnemyHitRuleTests
 
     [Theory]
     [InlineData("Normal", true)]
+    [InlineData("Heavy", true)]
+    [InlineData("Light", true)]
     [InlineData("Second", true)]
     [InlineData("Homing", true)]
     [InlineData("BombFragment", true)]

@@ -5,7 +5,7 @@ namespace Weldwing.Game.Tests;
 
 public sealed class ShellTemplateTests
 {
-    public static TheoryData<string> Every => ["Normal", "Second", "Rail", "Sword", "Debris", "Missile", "Homing", "Bomb", "Mine", "BombFragment", "MineFragment"];
+    public static TheoryData<string> Every => ["Normal", "Heavy", "Light", "Second", "Rail", "Sword", "Debris", "Missile", "Homing", "Bomb", "Mine", "BombFragment", "MineFragment"];
 
     [Theory, MemberData(nameof(Every))]
     public void EveryShell_IsATaggedFlatFlyingTriggerWithAModel(string kind)
@@ -27,6 +27,10 @@ public sealed class ShellTemplateTests
     [InlineData("Normal", 1100)]
     [InlineData("Second", 600)]
     [InlineData("Second", 800)]
+    [InlineData("Heavy", 1500)]
+    [InlineData("Heavy", 2400)]
+    [InlineData("Light", 300)]
+    [InlineData("Rail", 4000)]
     [InlineData("Rail", 7000)]
     [InlineData("Sword", 4000)]
     [InlineData("BombFragment", 800)]
