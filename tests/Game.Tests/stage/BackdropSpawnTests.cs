@@ -42,6 +42,26 @@ public sealed class BackdropSpawnTests
     }
 
     [Fact]
+    public void OneSeed_GivesTheSameObstacleStream_InTwoWorlds()
+    {
+        static List<(string, Vector3)> Stream(ulong seed)
+        {
+            var rig = new BackdropRig(seed);
+            var stream = new List<(string, Vector3)>();
+            for (int n = 0; n < 20; n++)
+            {
+                rig.Back.MakeObs();
+                rig.Run(0.1f);
+                stream.Add((rig.Back.InsObs!.Name, rig.Back.InsObs.Transform.Position));
+            }
+            return stream;
+        }
+
+        Assert.Equal(Stream(21), Stream(21));
+        Assert.NotEqual(Stream(21), Stream(22));
+    }
+
+    [Fact]
     public void MakeObs_ReachesEveryKindAndBothEndsOfBothRanges_AndNothingOutside()
     {
         var rig = new BackdropRig();
