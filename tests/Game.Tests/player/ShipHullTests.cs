@@ -63,7 +63,7 @@ public sealed class ShipHullTests
     }
 
     [Fact]
-    public void ARamOfTen_DestroysAFullHull_StoppingTheShipAndGunAndLeavingAnExplosion()
+    public void ARamOfTen_DestroysAFullHull_StopsShipAndGun_ExplodesAndEndsTheRun()
     {
         using var rig = new ShipRig(drone: 3, level: 10);
         rig.Ship.Transform.Position = new Vector3(4, 0, 2);
@@ -81,8 +81,11 @@ public sealed class ShipHullTests
         Assert.Equal(rig.Ship.Transform.Position, explosion.Transform.Position);
         Assert.Equal(Quaternion.Identity, explosion.Transform.Rotation);
 
+        Assert.Equal(1, StaticList.countPlay);
+
         var at = rig.Ship.Transform.Position;
-        rig.Seconds(2f);
+        rig.Seconds(1.1f);
+        Assert.Equal(0f, rig.World.Clock.TimeScale);
         Assert.Equal(at, rig.Ship.Transform.Position);
         Assert.Equal(0, rig.World.CountWithTag(Tags.Shell));
         Assert.False(rig.Ship.IsDestroyed);
@@ -93,13 +96,17 @@ public sealed class ShipHullTests
     {
         using var rig = new ShipRig(drone: 0, level: 1);
         rig.Hull.TakeDamage(1);
-        rig.Seconds(1.2f);
+        // The result screen would freeze the run here; keep it running to reach the end of the flash.
+        rig.Seconds(1.05f);
+        rig.World.Clock.TimeScale = 1f;
+        rig.Seconds(0.15f);
         Assert.False(rig.Hull.mutekiMode);
 
         rig.Hull.TakeDamage(1);
 
         Assert.Equal(0f, rig.Hull.currentHp);
         Assert.False(rig.Hull.mutekiMode);
+        Assert.Equal(1, StaticList.countPlay);
         Assert.DoesNotContain(rig.World.Objects, o => o.Name == Effects.Explosion.Name && !o.IsDestroyed);
     }
 

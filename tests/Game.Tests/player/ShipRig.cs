@@ -10,12 +10,13 @@ sealed class ShipRig : IDisposable
 {
     public ShipRig(int drone = 0, int level = 1, ulong seed = 7)
     {
+        StaticList.Reset();
         StaticList.droneID = drone;
-        StaticList.droneLevel = [0, 0, 0, 0];
         StaticList.droneLevel[drone] = level;
         World = new World(seed);
         Director = World.Create("GameDirector");
         Director.Tag = Tags.GameDirector;
+        Director.AddComponent<ScoreCon>();
         Director.AddComponent<GameOverCon>();
         Hud = PlainHud(World);
         Ship = ShipScene.Build(World, Hud);
@@ -47,11 +48,7 @@ sealed class ShipRig : IDisposable
 
     public int Shown(GameObject[] row) => row.Count(o => o.ActiveSelf);
 
-    public void Dispose()
-    {
-        StaticList.droneID = 0;
-        StaticList.droneLevel = [0, 0, 0, 0];
-    }
+    public void Dispose() => StaticList.Reset();
 
     static GameHud PlainHud(World world)
     {
