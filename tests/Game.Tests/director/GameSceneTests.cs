@@ -23,6 +23,27 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
+    public void TwoRunsWithOneSeed_MatchAfterHalfAMinute()
+    {
+        static string State(World world)
+        {
+            var wave = Director(world).GetComponent<WaveCon>()!;
+            var enemies = new List<GameObject>();
+            world.FindAllWithTag(Tags.Enemy, enemies);
+            var poses = string.Join(";", enemies.Select(e => e.Transform.Position.ToString()));
+            return $"{wave.countWave} {wave.enemyLevel} {world.Find("NaviRoidText")!.GetComponent<Label>()!.Text} {world.ObjectCount} {poses}";
+        }
+
+        var first = TestWorlds.GameScene(seed: 21);
+        first.Advance(30f);
+        string one = State(first);
+        var second = TestWorlds.GameScene(seed: 21);
+        second.Advance(30f);
+
+        Assert.Equal(one, State(second));
+    }
+
+    [Fact]
     public void Director_CarriesTheRunWideServicesInTheirOrder()
     {
         var world = TestWorlds.GameScene();
