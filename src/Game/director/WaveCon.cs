@@ -71,8 +71,8 @@ public sealed class WaveCon : Component, IFixedUpdate
         Spawn(UnionTemplate, new Vector3(x, 0f, Field.UnionSpawnZ), Rotation.Euler(0f, x, 0f));
     }
 
-    /// <summary>The enemy level of a wave: 1 to 4 over waves 1 to 20, one step every five waves.</summary>
-    public static int LevelOfWave(int wave) => (wave - 1) / 5 + 1;
+    // 1 to 4 over waves 1 to 20, one step every five waves.
+    static int LevelOfWave(int wave) => (wave - 1) / 5 + 1;
 
     static bool IsWarningWave(int wave) => wave is 5 or 10 or 15 or 20 or 25;
 
