@@ -204,7 +204,7 @@ public sealed class World
             if (steps == MaxStepsPerFrame)
             {
                 // Drop the backlog of whole steps so a stall does not snowball; keep the phase.
-                accumulator %= Clock.FixedStep;
+                accumulator = Math.Max(0, accumulator - Math.Floor((accumulator + Clock.Tolerance) / Clock.FixedStep) * Clock.FixedStep);
                 break;
             }
             accumulator -= Clock.FixedStep;

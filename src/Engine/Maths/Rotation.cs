@@ -67,10 +67,13 @@ public static class Rotation
         return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
     }
 
+    /// <summary>The angle in degrees of the turn from <paramref name="a"/> to <paramref name="b"/>.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
-        return 2f * MathF.Acos(dot) / Deg;
+        // atan2 of the turn's parts stays exact for small angles, where acos of a dot near 1 does not.
+        var d = Quaternion.Normalize(Quaternion.Conjugate(a) * b);
+        float sin = new Vector3(d.X, d.Y, d.Z).Length();
+        return 2f * MathF.Atan2(sin, MathF.Abs(d.W)) / Deg;
     }
 
     static float Wrap(float degrees)

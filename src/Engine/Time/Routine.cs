@@ -10,6 +10,8 @@ public sealed class Routine
     internal double ResumeReal = double.NegativeInfinity;
     internal Tween? AwaitedTween;
     internal Routine? AwaitedRoutine;
+    /// <summary>A routine waiting for this one to end, resumed in the same frame when it does.</summary>
+    internal Routine? Waiter;
     internal long LastFrame;
 
     internal Routine(Component owner)
@@ -33,5 +35,6 @@ public sealed class Routine
         while (Frames.Count > 0) Frames.Pop().Dispose();
         AwaitedTween = null;
         AwaitedRoutine = null;
+        Waiter = null;
     }
 }

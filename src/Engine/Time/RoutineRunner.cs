@@ -37,8 +37,7 @@ internal sealed class RoutineRunner(Clock clock)
         {
             if (r.IsDone || r.OwnerGone) { r.End(); continue; }
             if (r.LastFrame == frame || !IsDue(r)) continue;
-            r.LastFrame = frame;
-            Advance(r);
+            Resume(r, frame);
         }
         running.RemoveAll(static r => r.IsDone);
     }
@@ -49,6 +48,19 @@ internal sealed class RoutineRunner(Clock clock)
         foreach (var r in started) r.End();
         running.Clear();
         started.Clear();
+    }
+
+    // A routine that ends hands over to the one waiting for it, so that one does not lose a frame.
+    void Resume(Routine r, long frame)
+    {
+        while (true)
+        {
+            r.LastFrame = frame;
+            var waiter = r.Waiter;
+            Advance(r);
+            if (!r.IsDone || waiter is null || waiter.IsDone || waiter.AwaitedRoutine != r || waiter.LastFrame == frame || waiter.OwnerGone) return;
+            r = waiter;
+        }
     }
 
     bool IsDue(Routine r) =>
@@ -82,6 +94,7 @@ internal sealed class RoutineRunner(Clock clock)
                     continue;
                 case Wait.RoutineWait o:
                     r.AwaitedRoutine = o.Routine;
+                    if (!o.Routine.IsDone) o.Routine.Waiter = r;
                     return;
                 case Wait.TweenWait t:
                     r.AwaitedTween = t.Tween;

@@ -36,7 +36,7 @@ public abstract class Tween
     /// <summary>Total time including every loop; infinite when looping without end.</summary>
     internal double TotalDuration => loops < 0 ? double.PositiveInfinity : delayLeft + (double)Duration * loops;
 
-    internal void SetEase(Ease ease, float flashes)
+    internal void ChangeEase(Ease ease, float flashes)
     {
         Unstarted();
         if (this is Sequence) throw new InvalidOperationException("A sequence plays each step with that step's own ease.");
@@ -44,7 +44,7 @@ public abstract class Tween
         Flashes = flashes;
     }
 
-    internal void SetLoops(int count, LoopType type)
+    internal void ChangeLoops(int count, LoopType type)
     {
         Unstarted();
         if (this is Sequence) throw new InvalidOperationException("A sequence plays once.");
@@ -54,14 +54,14 @@ public abstract class Tween
         LoopType = type;
     }
 
-    internal void SetUnscaled(bool unscaled)
+    internal void ChangeUnscaled(bool unscaled)
     {
         Unstarted();
         if (InSequence) throw new InvalidOperationException("A tween inside a sequence runs on the sequence's time.");
         Unscaled = unscaled;
     }
 
-    internal void SetDelay(float seconds)
+    internal void ChangeDelay(float seconds)
     {
         Unstarted();
         if (!(seconds >= 0) || float.IsPositiveInfinity(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), "A delay is a finite number of seconds, zero or more.");
