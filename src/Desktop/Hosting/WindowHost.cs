@@ -34,10 +34,17 @@ static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
+        try { return Play(options, seed, profile); }
+        finally { Raylib.CloseWindow(); }
+    }
+
+    // Everything made here holds GPU or device resources, released before the window closes.
+    static int Play(HostOptions options, ulong seed, ProfileStore profile)
+    {
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
         var world = GameSetup.Create(options, seed, profile, output);
-        if (world is null) { Raylib.CloseWindow(); return 2; }
+        if (world is null) return 2;
         bool quit = false;
         world.Services.Quit = () => quit = true;
 
@@ -75,7 +82,6 @@ static class WindowHost
             Raylib.EndDrawing();
         }
         world.Clear();
-        Raylib.CloseWindow();
         return options.Screenshot is null || shot ? 0 : 1;
     }
 
