@@ -54,19 +54,3 @@ internal static class MenuWorld
         return profile;
     }
 }
-
-/// <summary>Collects the debug log's lines while it lives.</summary>
-internal sealed class LogCapture : IDisposable
-{
-    readonly Action<LogLevel, string> sink;
-
-    public LogCapture()
-    {
-        sink = (_, line) => { lock (Lines) Lines.Add(line); };
-        Log.AddSink(sink);
-    }
-
-    public List<string> Lines { get; } = [];
-
-    public void Dispose() => Log.RemoveSink(sink);
-}
