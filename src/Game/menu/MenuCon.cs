@@ -23,14 +23,6 @@ public sealed class MenuCon : Component
     public static readonly Vector3 Shown = Vector3.Zero;
     public static readonly Vector3 Hidden = new(2000, 0, 0);
 
-    // Profile keys; the drone levels keep their "sideLevel" names on disk.
-    internal const string HighScoreKey = "highScore";
-    internal const string CoinKey = "countCoin";
-    internal const string PlayKey = "countPlay";
-    internal const string DroneKey = "droneID";
-    internal static readonly string[] SideLevelKeys = ["sideLevel[0]", "sideLevel[1]", "sideLevel[2]", "sideLevel[3]"];
-    static readonly int[] SideLevelDefaults = [1, 0, 0, 1];
-
     public GameObject? DontTouchPanel;
     public GameObject? MainCamera;
     public GameObject? PanelPlayMenu;
@@ -49,7 +41,7 @@ public sealed class MenuCon : Component
 
     // Loaded before any component of the scene starts: the garage and the navigator read the
     // profile when they start, whatever order they start in.
-    protected override void Awake() => LoadProfile(World.Services.Profile);
+    protected override void Awake() => Profile.Load(World.Services.Profile);
 
     protected override void Start()
     {
@@ -62,17 +54,6 @@ public sealed class MenuCon : Component
         audioSource = GetComponent<AudioSource>();
         Invoke(ReleaseInput, 0.2f);
         GetComponent<MenuDroneCon>()?.DroneSet();
-    }
-
-    /// <summary>Reads every profile key into <see cref="StaticList"/>, in the menu's fixed order.</summary>
-    internal static void LoadProfile(ProfileStore profile)
-    {
-        for (int i = 0; i < SideLevelKeys.Length; i++)
-            StaticList.droneLevel[i] = profile.GetInt(SideLevelKeys[i], SideLevelDefaults[i]);
-        StaticList.countCoin = profile.GetFloat(CoinKey, 0);
-        StaticList.highScore = profile.GetInt(HighScoreKey, 0);
-        StaticList.countPlay = profile.GetInt(PlayKey, 0);
-        StaticList.droneID = profile.GetInt(DroneKey, 0);
     }
 
     /// <summary>A balance in the real number's default text form (whole numbers without a point).</summary>

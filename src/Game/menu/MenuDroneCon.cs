@@ -90,7 +90,7 @@ public sealed class MenuDroneCon : Component
         }
         Play(EquipSE);
         StaticList.droneID = droneID;
-        World.Services.Profile.SetInt(MenuCon.DroneKey, StaticList.droneID);
+        Profile.Save(World.Services.Profile, Profile.DroneID);
         DroneSet();
     }
 
@@ -111,9 +111,7 @@ public sealed class MenuDroneCon : Component
         MenuCon.SetText(CoinText, MenuCon.CoinText(StaticList.countCoin));
         Play(LevelUpSE);
         StaticList.droneLevel[droneID]++;
-        var profile = World.Services.Profile;
-        profile.SetFloat(MenuCon.CoinKey, StaticList.countCoin);
-        for (int i = 0; i < MenuCon.SideLevelKeys.Length; i++) profile.SetInt(MenuCon.SideLevelKeys[i], StaticList.droneLevel[i]);
+        Profile.Save(World.Services.Profile, Profile.CountCoin, Profile.SideLevel[0], Profile.SideLevel[1], Profile.SideLevel[2], Profile.SideLevel[3]);
         DroneSet();
     }
 
