@@ -12,4 +12,6 @@ public sealed class ButtonCon : Component
         bounce = new PressBounce(this);
         GetComponent<Button>()?.AddListener(() => bounce.Play(Transform));
     }
+
+    protected override void OnDisable() => bounce?.Settle();
 }

@@ -13,4 +13,6 @@ public sealed class ButtonNaviCon : Component
         bounce = new PressBounce(this);
         GetComponent<Button>()?.AddListener(() => bounce.Play(NaviFace?.Transform));
     }
+
+    protected override void OnDisable() => bounce?.Settle();
 }

@@ -51,6 +51,8 @@ public sealed class MenuDroneCon : Component
     protected override void Start()
     {
         audioSource = GetComponent<AudioSource>();
+        // Nothing else fills the garage's balance before the first level-up.
+        MenuCon.SetText(CoinText, MenuCon.CoinText(StaticList.countCoin));
         droneID = StaticList.droneID;
         DroneSet();
     }

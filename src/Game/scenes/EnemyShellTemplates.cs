@@ -19,6 +19,23 @@ public static class EnemyShellTemplates
         go.AddComponent<EnemyNormalShellCon>();
     });
 
+    /// <summary>Heavy red-orange ball for the hard pushes of 1500–2400: 19–30 u/s (4000 gives 50 u/s).</summary>
+    public static readonly Template Heavy = new("EnemyShellHeavy", go =>
+    {
+        Shell(go, mass: 1.6f);
+        Ball(go, 0.5f, Glow.Red);
+        Part(go, Shape.Sphere, new Vector3(0.6f), Glow.Orange);
+        go.AddComponent<EnemyNormalShellCon>();
+    });
+
+    /// <summary>Light pale ball for the soft pushes of 100–300: 8–24 u/s, the slow shots.</summary>
+    public static readonly Template Light = new("EnemyShellLight", go =>
+    {
+        Shell(go, mass: 0.25f);
+        Ball(go, 0.3f, Glow.White);
+        go.AddComponent<EnemyNormalShellCon>();
+    });
+
     /// <summary>Magenta ball for the lighter pushes of 600: 24 u/s (800 gives 32 u/s).</summary>
     public static readonly Template Second = new("EnemyShell2", go =>
     {
@@ -29,12 +46,13 @@ public static class EnemyShellTemplates
     });
 
     /// <summary>
-    /// Long cyan lance for the aimed pushes of 7000–13000: 23–43 u/s. It lies along its local y,
-    /// which the guns' fixed spawn rotation (pitch 90) lays along the field.
+    /// Long cyan lance. The aimed pushes of 7000–13000 send it at 29–54 u/s (its aim line is the
+    /// warning), a push of 4000 at 16.7 u/s, still across the field inside its 5 s. It lies along its
+    /// local y, which the guns' fixed spawn rotation (pitch 90) lays along the field.
     /// </summary>
     public static readonly Template Rail = new("EnemyRail", go =>
     {
-        Shell(go, mass: 6f);
+        Shell(go, mass: 4.8f);
         go.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.25f, Height = 3f, Direction = 1 });
         Part(go, Shape.Capsule, new Vector3(0.5f, 3f, 0.5f), Glow.Cyan);
         Part(go, Shape.Capsule, new Vector3(0.2f, 3.4f, 0.2f), Glow.White);

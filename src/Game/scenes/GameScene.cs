@@ -64,6 +64,8 @@ public static class GameScene
         var camera = world.Create("Main Camera");
         camera.Transform.SetPositionAndRotation(CameraPosition, Rotation.Euler(CameraAngles));
         camera.AddComponent(new Camera { FieldOfView = CameraFieldOfView, Background = Color.Hex(0x07101F) });
+        camera.AddComponent<DeviceSize>();
+        camera.AddComponent<Quit>();
 
         var light = world.Create("Directional Light");
         light.Transform.LocalRotation = Rotation.Euler(50f, -30f, 0f);

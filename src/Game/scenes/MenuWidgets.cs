@@ -49,11 +49,18 @@ internal static class MenuWidgets
     public static Button Button(string name, Transform parent, Vector2 position, Vector2 size, Color color,
         string caption, float fontSize, params Action[] onClick)
     {
-        var image = Panel(name, parent, position, size, color);
-        var go = image.GameObject;
+        var button = Plain(name, parent, position, size, color, caption, fontSize, onClick);
+        button.GameObject.AddComponent<ButtonCon>();
+        return button;
+    }
+
+    /// <summary>A pressable card without a press animation of its own.</summary>
+    public static Button Plain(string name, Transform parent, Vector2 position, Vector2 size, Color color,
+        string caption, float fontSize, params Action[] onClick)
+    {
+        var go = Panel(name, parent, position, size, color).GameObject;
         var button = go.AddComponent(new Button());
         foreach (var handler in onClick) button.AddListener(handler);
-        go.AddComponent<ButtonCon>();
         if (caption.Length > 0) Text("Caption", go.Transform, Vector2.Zero, size, caption, fontSize, MenuTheme.Text);
         return button;
     }

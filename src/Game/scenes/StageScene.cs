@@ -8,19 +8,21 @@ namespace Weldwing.Game;
 /// </summary>
 /// <remarks>
 /// The field is held in by solid walls around x −20…20, z −8…70. Beyond them, a shell of kill volumes
-/// (near, far, both sides, above, and the removing floor below) takes away whatever gets out; its sides
-/// start at |x| = 26 so the beacons at |x| = 22 pass between walls and kill volumes. The backdrop lives
-/// far below and to the side, in two volumes of its own that nothing from the field reaches.
+/// (near, far, both sides, above, and the removing floor below) takes away whatever gets out. Its near,
+/// far and side faces sit just outside the camera's view of the field, so strays vanish off screen, and
+/// the beacons at |x| = 22 pass between the walls and the side volumes. The backdrop lives far below
+/// and to the side, in two volumes of its own that nothing from the field reaches.
 /// </remarks>
 public static class StageScene
 {
     /// <summary>Walls: 15 high from y −5, 1 thick.</summary>
     const float WallBottom = -5f, WallHeight = 15f;
     /// <summary>The kill shell's inner faces.</summary>
-    const float KillX = 26f, KillNear = -12f, KillFar = 76f, KillTop = 20f, KillFloor = -8f;
-    const float KillOuterX = 45f, KillOuterNear = -30f, KillOuterFar = 94f;
+    const float KillX = 32f, KillNear = -26f, KillFar = 96f, KillTop = 20f, KillFloor = -8f;
+    const float KillOuterX = 50f, KillOuterNear = -44f, KillOuterFar = 116f;
     const float KillThickness = KillOuterX - KillX;
-    const float FloorY = -3f;
+    /// <summary>The floor grid, laid a little beyond what the camera sees at both ends since its tiles slide.</summary>
+    const float FloorY = -3f, FloorNear = -30f, FloorFar = 110f;
 
     public static void Build(World world, GameObject director)
     {
@@ -40,7 +42,7 @@ public static class StageScene
         var beacons = world.Create("BeaconGenerator");
         beacons.AddComponent(new BeaconCon { BeaconTemplate = BackdropTemplates.Beacon });
 
-        for (float z = KillOuterNear; z < KillOuterFar; z += BackdropTemplates.TileLength)
+        for (float z = FloorNear; z < FloorFar; z += BackdropTemplates.TileLength)
             world.Spawn(BackdropTemplates.FloorTile, new Vector3(0, FloorY, z), Quaternion.Identity);
     }
 

@@ -7,8 +7,6 @@ namespace Weldwing.Game;
 public sealed class BackCon : Component, IFixedUpdate
 {
     public const float ObsPush = 1200f;
-    public const float ObsZ = 500f;
-    public static readonly Vector3 SkyObsPosition = new(50, -20, 100);
 
     public Template[] Obstract = [];
     public Template[] SkyObs = [];
@@ -35,16 +33,16 @@ public sealed class BackCon : Component, IFixedUpdate
     {
         if (Obstract.Length == 0) return;
         int i = Random.Range(0, Obstract.Length - 1);
-        int x = Random.Range(-20, 20);
-        int y = Random.Range(-150, -51);
-        InsObs = Spawn(Obstract[i], new Vector3(x, y, ObsZ), Quaternion.Identity);
+        int x = Random.Range(Field.ObstacleMinX, Field.ObstacleMaxX);
+        int y = Random.Range(Field.ObstacleMinY, Field.ObstacleMaxY);
+        InsObs = Spawn(Obstract[i], new Vector3(x, y, Field.ObstacleZ), Quaternion.Identity);
         PushTowardsShip(InsObs);
     }
 
     public void MakeSkyObs()
     {
         if (SkyObs.Length == 0) return;
-        PushTowardsShip(Spawn(SkyObs[0], SkyObsPosition, Quaternion.Identity));
+        PushTowardsShip(Spawn(SkyObs[0], Field.SkyObstacle, Quaternion.Identity));
     }
 
     public void ChangeSkyBox()

@@ -7,8 +7,6 @@ namespace Weldwing.Game;
 public sealed class BeaconCon : Component
 {
     public const float Push = 800f;
-    public static readonly Vector3 Left = new(-22, 0, 66);
-    public static readonly Vector3 Right = new(22, 0, 66);
 
     public Template? BeaconTemplate;
 
@@ -17,8 +15,8 @@ public sealed class BeaconCon : Component
     void MakeBeacons()
     {
         if (BeaconTemplate is null) return;
-        MakeBeacon(Left);
-        MakeBeacon(Right);
+        MakeBeacon(Field.BeaconLeft);
+        MakeBeacon(Field.BeaconRight);
     }
 
     void MakeBeacon(Vector3 at) =>
