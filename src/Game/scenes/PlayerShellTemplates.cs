@@ -25,9 +25,9 @@ public static class PlayerShellTemplates
             Drag = 0f,
             Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY,
         });
-        root.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.35f, Height = 1.4f, Direction = 1 });
-        root.AddComponent(new MeshRenderer { Shape = Shape.Capsule, Size = new Vector3(0.3f, 1.1f, 0.3f), Material = MainLook });
-        root.AddComponent(new TrailRenderer { Lifetime = 0.12f, Width = 0.22f, Color = Color.Hex(0x3FD8FF, 0.7f) });
+        root.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.4f, Height = 1.8f, Direction = 1 });
+        root.AddComponent(new MeshRenderer { Shape = Shape.Capsule, Size = new Vector3(0.5f, 1.7f, 0.5f), Material = MainLook });
+        root.AddComponent(new TrailRenderer { Lifetime = 0.15f, Width = 0.4f, Color = Color.Hex(0x3FD8FF, 0.7f) });
         root.AddComponent(new ShellDmgCon { shotID = 0, ExplosionFX = Effects.Hit, ClearMt = Clear });
     });
 }
