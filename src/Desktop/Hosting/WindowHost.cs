@@ -1,3 +1,4 @@
+using System.Runtime;
 using Raylib_cs;
 using Weldwing.Desktop.Audio;
 using Weldwing.Desktop.Input;
@@ -44,7 +45,6 @@ static class WindowHost
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
         var world = GameSetup.Create(options, seed, profile, output);
-        if (world is null) return 2;
         bool quit = false;
         world.Services.Quit = () => quit = true;
 
@@ -55,6 +55,8 @@ static class WindowHost
         var stick = new StickInput();
         var diagnostics = new DiagnosticsOverlay();
         bool shot = false;
+        // Steady frames matter more than heap size while playing.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
         while (!quit && !Raylib.WindowShouldClose())
         {

@@ -42,11 +42,11 @@ static class ProbeScene
         var button = Ui(world, panel, "Button", new Vector2(-150, -60), new Vector2(240, 90));
         button.AddComponent<Image>().Color = Color.Hex(0xF0A020);
         button.GetComponent<Image>()!.CornerRadius = 16;
-        button.AddComponent<Button>().AddListener(() => Log.Info("Probe button clicked."));
         var caption = Ui(world, button, "Caption", Vector2.Zero, new Vector2(240, 90));
         caption.AddComponent<Label>().Text = "スタート";
-        var input = Ui(world, panel, "Name", new Vector2(150, -60), new Vector2(260, 80));
-        input.AddComponent<TextInput>().Placeholder = "なまえ";
+        var input = Ui(world, panel, "Name", new Vector2(150, -60), new Vector2(260, 80)).AddComponent<TextInput>();
+        input.Placeholder = "なまえ";
+        button.AddComponent<Button>().AddListener(() => Log.Info($"Probe button clicked with \"{input.Text}\"."));
     }
 
     static GameObject Ui(World world, GameObject parent, string name, Vector2 position, Vector2 size)

@@ -42,6 +42,32 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void TypingIntoAField_AndClickingAButton_ReachTheScene()
+    {
+        var noDisplay = GameProcess.NoDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        Skip.IfNot(Xdotool.Available, "xdotool is not installed");
+        var data = Directory.CreateTempSubdirectory("weldwing-window-");
+        try
+        {
+            var game = GameProcess.Start("--scene", "Probe", "--screenshot", Path.Combine(data.FullName, "end.png"), "--at", "8", "--data-dir", data.FullName);
+            var window = Xdotool.WaitForWindow(game.Id, TimeSpan.FromSeconds(30));
+            Thread.Sleep(500);
+            // The probe's text field and button, in pixels of the 540 × 960 window.
+            Xdotool.Click(window, 382, 840);
+            Xdotool.Type("abx");
+            Xdotool.Key("BackSpace");
+            Xdotool.Type("cあ漢");
+            Xdotool.Click(window, 157, 840);
+            var result = game.Finish(Timeout);
+
+            Assert.Equal(0, result.ExitCode);
+            Assert.Contains("Probe button clicked with \"abcあ漢\".", result.Errors);
+        }
+        finally { data.Delete(recursive: true); }
+    }
+
+    [SkippableFact]
     public void TitleScreen_IsNotBlank()
     {
         var picture = Screenshot("Title", at: "2");

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace Weldwing.Desktop.Tests.Hosting;
+
+/// <summary>Drives a window under X with xdotool, as a player would with mouse and keyboard.</summary>
+static class Xdotool
+{
+    public static bool Available => Environment.GetEnvironmentVariable("WELDWING_REQUIRE_WINDOW") == "1" || Try("version") is not null;
+
+    /// <summary>The window of process <paramref name="pid"/>, once it has appeared.</summary>
+    public static string WaitForWindow(int pid, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < until)
+        {
+            var found = Try("search", "--onlyvisible", "--pid", pid.ToString())?.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (found is { Length: > 0 }) return found[^1];
+            Thread.Sleep(200);
+        }
+        throw new TimeoutException("the game window did not appear");
+    }
+
+    /// <summary>Presses and, a moment later, releases the left button at a point of the window.</summary>
+    public static void Click(string window, int x, int y) =>
+        Run("mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.12", "mouseup", "1", "sleep", "0.1");
+
+    public static void Type(string text) => Run("type", "--delay", "60", text);
+
+    public static void Key(string key) => Run("key", "--delay", "60", key);
+
+    static void Run(params string[] args)
+    {
+        if (Try(args) is null) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed");
+    }
+
+    static string? Try(params string[] args)
+    {
+        try
+        {
+            var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in args) info.ArgumentList.Add(a);
+            using var p = Process.Start(info)!;
+            var output = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            return p.ExitCode == 0 ? output : null;
+        }
+        catch (System.ComponentModel.Win32Exception) { return null; }
+    }
+}
