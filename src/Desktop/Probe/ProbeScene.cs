@@ -5,7 +5,8 @@ namespace Weldwing.Desktop.Probe;
 
 /// <summary>
 /// A small scene of the desktop host for checking what it draws: a camera at the origin looking
-/// along +z, a red cube at +x (must appear on the right), a blue cube at -x, a label and a sky.
+/// along +z, a red cube at +x (must appear on the right), a blue cube at -x, a sky, a stick, and
+/// a label, a bar, a button and a text field.
 /// </summary>
 static class ProbeScene
 {
@@ -29,6 +30,9 @@ static class ProbeScene
 
         var canvas = world.Create("Canvas");
         canvas.AddComponent<Canvas>();
+        var stick = world.Create("Stick", canvas.Transform);
+        stick.AddComponent<Joystick>();
+        stick.AddComponent<StickReport>();
         var title = Ui(world, canvas, "Title", new Vector2(0, 500), new Vector2(680, 120));
         title.AddComponent<Label>().Text = "右 +x ／ 左 -x";
         title.GetComponent<Label>()!.FontSize = 56;

@@ -42,7 +42,7 @@ public class WindowTests
     }
 
     [SkippableFact]
-    public void TypingIntoAField_AndClickingAButton_ReachTheScene()
+    public void TypingClickingAndDragging_ReachTheScene()
     {
         var noDisplay = GameProcess.NoDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
@@ -59,10 +59,14 @@ public class WindowTests
             Xdotool.Key("BackSpace");
             Xdotool.Type("cあ漢");
             Xdotool.Click(window, 157, 840);
+            // A drag in the top third leaves the stick alone; one below it pushes the stick right to its end.
+            Xdotool.Drag(window, 270, 200, 270, 100);
+            Xdotool.Drag(window, 270, 550, 420, 550);
             var result = game.Finish(Timeout);
 
             Assert.Equal(0, result.ExitCode);
             Assert.Contains("Probe button clicked with \"abcあ漢\".", result.Errors);
+            Assert.True(result.Errors.Contains("Probe stick reached (1.00, 0.00)."), result.Errors[^400..]);
         }
         finally { data.Delete(recursive: true); }
     }

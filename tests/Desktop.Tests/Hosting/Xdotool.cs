@@ -24,6 +24,12 @@ static class Xdotool
     public static void Click(string window, int x, int y) =>
         Run("mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.12", "mouseup", "1", "sleep", "0.1");
 
+    /// <summary>Presses at one point of the window, drags to another and holds there a moment before releasing.</summary>
+    public static void Drag(string window, int x, int y, int toX, int toY) =>
+        Run("mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.1",
+            "mousemove", "--window", window, ((x + toX) / 2).ToString(), ((y + toY) / 2).ToString(), "sleep", "0.1",
+            "mousemove", "--window", window, toX.ToString(), toY.ToString(), "sleep", "0.3", "mouseup", "1", "sleep", "0.1");
+
     public static void Type(string text) => Run("type", "--delay", "60", text);
 
     public static void Key(string key) => Run("key", "--delay", "60", key);
