@@ -72,8 +72,9 @@ sealed class StickInput
 
     static Joystick? Find(World world)
     {
-        foreach (var go in world.Objects)
-            if (!go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<Joystick>() is { Enabled: true } j) return j;
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i] is { IsDestroyed: false, ActiveInHierarchy: true } go && go.GetComponent<Joystick>() is { Enabled: true } j) return j;
         return null;
     }
 }
