@@ -27,6 +27,23 @@ static class ProbeScene
 
         Cube(world, "Right (+x)", new Vector3(3, 0, 10), new Color(1, 0, 0));
         Cube(world, "Left (-x)", new Vector3(-3, 0, 10), new Color(0, 0, 1));
+        Shape[] row = [Shape.Sphere, Shape.Cylinder, Shape.Cone, Shape.Capsule];
+        for (int i = 0; i < row.Length; i++)
+        {
+            var go = world.Create(row[i].ToString());
+            go.Transform.Position = new Vector3(-3f + 2f * i, 3.6f, 12);
+            go.Transform.Rotation = Rotation.Euler(-20, 0, 0);
+            var r = go.AddComponent<MeshRenderer>();
+            r.Shape = row[i];
+            r.Size = row[i] == Shape.Capsule ? new Vector3(1, 2, 1) : new Vector3(1.4f);
+            r.Material = new Material(r.Shape.ToString(), Color.Hex(0xE8E0A0));
+        }
+        var floor = world.Create("Floor");
+        floor.Transform.Position = new Vector3(0, -3, 14);
+        var plane = floor.AddComponent<MeshRenderer>();
+        plane.Shape = Shape.Plane;
+        plane.Size = new Vector3(30, 1, 20);
+        plane.Material = new Material("Floor", Color.Hex(0x506070));
 
         var canvas = world.Create("Canvas");
         canvas.AddComponent<Canvas>();
