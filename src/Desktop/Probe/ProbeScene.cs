@@ -68,6 +68,15 @@ static class ProbeScene
         var input = Ui(world, panel, "Name", new Vector2(150, -60), new Vector2(260, 80)).AddComponent<TextInput>();
         input.Placeholder = "なまえ";
         button.AddComponent<Button>().AddListener(() => Log.Info($"Probe button clicked with \"{input.Text}\"."));
+
+        // Full-window buttons on top, one faded out and one inactive: neither may catch a press.
+        var faded = Ui(world, canvas, "Faded", Vector2.Zero, new Vector2(720, 1280));
+        faded.AddComponent<CanvasGroup>().Alpha = 0;
+        faded.AddComponent<Image>();
+        faded.AddComponent<Button>().AddListener(() => Log.Info("Probe faded overlay clicked."));
+        var hidden = Ui(world, canvas, "Hidden", Vector2.Zero, new Vector2(720, 1280));
+        hidden.AddComponent<Button>().AddListener(() => Log.Info("Probe hidden overlay clicked."));
+        hidden.SetActive(false);
     }
 
     static GameObject Ui(World world, GameObject parent, string name, Vector2 position, Vector2 size)

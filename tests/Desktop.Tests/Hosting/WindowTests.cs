@@ -66,6 +66,7 @@ public class WindowTests
 
             Assert.Equal(0, result.ExitCode);
             Assert.Contains("Probe button clicked with \"abcあ漢\".", result.Errors);
+            Assert.DoesNotContain("overlay clicked", result.Errors);
             Assert.True(result.Errors.Contains("Probe stick reached (1.00, 0.00)."), result.Errors[^400..]);
         }
         finally { data.Delete(recursive: true); }
