@@ -27,6 +27,9 @@ public sealed class ProfileStore
     public string? TempPath => path is null ? null : path + ".tmp";
     public string? BackupPath => path is null ? null : path + ".bak";
 
+    /// <summary>Raised with the key after each set has been stored and saved (diagnostics, tests).</summary>
+    public event Action<string>? Saved;
+
     /// <summary>A store that keeps values in memory only.</summary>
     public static ProfileStore InMemory() => new(null);
 
@@ -53,6 +56,7 @@ public sealed class ProfileStore
         floats.Remove(key);
         ints[key] = value;
         Save();
+        Saved?.Invoke(key);
     }
 
     public void SetFloat(string key, float value)
@@ -61,6 +65,7 @@ public sealed class ProfileStore
         ints.Remove(key);
         floats[key] = value;
         Save();
+        Saved?.Invoke(key);
     }
 
     void Load()
