@@ -64,6 +64,7 @@ public sealed class EnemyShotConTests
     {
         var g = new Gun(pattern, level);
         double start = g.Now;
+        var aim = g.Field.Ship.Transform.Position - g.Body.Transform.Position;
         g.Shot.ShotSelect();
         double lastShot = 0.3 * (shots - 1);
         g.Field.Seconds((float)(lastShot + 1.25));
@@ -80,7 +81,7 @@ public sealed class EnemyShotConTests
             Assert.Equal(force * Dt, Velocity(f.Shell).Length(), 3);
             Assert.True(Rotation.Angle(Rotation.Euler(90f, 0f, 0f), f.Shell.Transform.Rotation) < 0.1f);
         });
-        AssertDirection(-g.Body.Transform.Position, Velocity(g.Field.Fired[0].Shell));
+        AssertDirection(aim, Velocity(g.Field.Fired[0].Shell));
     }
 
     [Fact]
