@@ -144,3 +144,42 @@ static class VectorRounding
     public static Vector3 Round(this Vector3 v, int digits) =>
         new(MathF.Round(v.X, digits), MathF.Round(v.Y, digits), MathF.Round(v.Z, digits));
 }
+
+public class LayerMatrixTests
+{
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void LayersThatDoNotMeet_KeepAPairApart(bool meet, bool trigger)
+    {
+        var world = new World();
+        world.Physics.SetLayersMeet(3, 5, meet);
+        var wall = PhysicsScene.Box(world, "wall", new Vector3(0, 0, 3), new Vector3(10, 10, 2), trigger);
+        wall.GameObject.Layer = 3;
+        var probe = wall.GameObject.AddComponent<ContactProbe>();
+        var ball = PhysicsScene.Ball(world, "ball", Vector3.Zero);
+        ball.GameObject.Layer = 5;
+        ball.Velocity = new Vector3(0, 0, 10);
+        world.Step(30);
+        Assert.Equal(meet, probe.Heard.Count > 0);
+        Assert.Equal(meet && !trigger, ball.Transform.Position.Z < 2f);
+        Assert.True(world.Physics.LayersMeet(3, 3) && world.Physics.LayersMeet(5, 3) == meet);
+    }
+
+    [Fact]
+    public void ALayerChange_TakesEffectAtTheNextStep()
+    {
+        var world = new World();
+        world.Physics.SetLayersMeet(0, 14, false);
+        var volume = PhysicsScene.Box(world, "volume", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
+        var probe = volume.GameObject.AddComponent<ContactProbe>();
+        var block = PhysicsScene.Ball(world, "block", Vector3.Zero);
+        world.Step(2);
+        Assert.Equal(["enter:block"], probe.Heard);
+        block.GameObject.Layer = 14;
+        world.Step(2);
+        Assert.Equal(["enter:block", "exit:block"], probe.Heard);
+    }
+}
