@@ -1,17 +1,75 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Weldwing.Engine;
 
 /// <summary>
 /// A collision shape on an object. It belongs to the nearest <see cref="Rigidbody"/> on its object
-/// or above it; without one it is static. A trigger overlaps without pushing.
+/// or above it (one compound body); without one it is static. A trigger overlaps without pushing.
 /// </summary>
+/// <remarks>
+/// The collider enters the physics world when its component is enabled and leaves it at once when its
+/// object is deactivated or destroyed; a collider that leaves ends its contacts silently. Contact
+/// callbacks (<see cref="ITriggerEnter"/>, <see cref="ITriggerExit"/>, <see cref="ICollisionEnter"/>) reach
+/// the components on the collider's object and on its rigid body's object. Two colliders without a
+/// rigid body never meet; collisions need a non-kinematic body on one side.
+/// </remarks>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
+    bool isTrigger;
+    Vector3 center;
+    float bounciness;
+    float friction = 0.6f;
+
+    internal Collider() => Watch = new PoseWatch(OnPoseWritten);
+
+    /// <remarks>Setting it on a collider in the world takes effect from the next physics step.</remarks>
+    public bool IsTrigger { get => isTrigger; set { isTrigger = value; Changed(); } }
+
     /// <summary>Centre offset in the object's local units.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center { get => center; set { center = value; Changed(); } }
+
+    /// <summary>0 = no bounce, 1 = full bounce; a body bounces with the largest value among its colliders.</summary>
+    public float Bounciness { get => bounciness; set { bounciness = Math.Clamp(value, 0f, 1f); Changed(); } }
+
+    /// <summary>Sliding friction; a body uses the largest value among its colliders.</summary>
+    public float Friction { get => friction; set { friction = Math.Max(0f, value); Changed(); } }
 
     /// <summary>The body this collider moves with, if any.</summary>
-    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedRigidbody => Registered ? Body : GameObject.GetComponentInParent<Rigidbody>();
+
+    internal ColliderShape? Shape { get; set; }
+    /// <summary>The rigid body the collider belongs to while it is in the world; null when static.</summary>
+    internal Rigidbody? Body { get; set; }
+    /// <summary>The library body of a static collider.</summary>
+    internal Jitter2.Dynamics.RigidBody? StaticBody { get; set; }
+    internal bool Registered { get; set; }
+    /// <summary>Fresh on every entry into the world, so old contact pairs never match a returning collider.</summary>
+    internal int Id { get; set; }
+    internal int Index { get; set; } = -1;
+    internal bool Dirty { get; set; }
+    internal PoseWatch Watch { get; }
+
+    /// <summary>The primitive at unit size.</summary>
+    internal abstract RigidBodyShape CreatePrimitive();
+
+    /// <summary>Sizes the primitive for the object's world scale.</summary>
+    internal abstract void Fit(RigidBodyShape primitive, Vector3 scale);
+
+    /// <summary>Turns the primitive's own axis into the collider's.</summary>
+    internal virtual Quaternion PrimitiveRotation => Quaternion.Identity;
+
+    protected internal override void OnEnable() => World.Physics.Add(this);
+
+    protected internal override void OnDisable() => World.Physics.Remove(this);
+
+    /// <summary>Sizes are clamped so a collider shrunk to nothing stays a valid shape.</summary>
+    internal static float Extent(float value) => Math.Max(MathF.Abs(value), 1e-4f);
+
+    void OnPoseWritten() => World.Physics.MarkDirty(this);
+
+    private protected void Changed()
+    {
+        if (Registered) World.Physics.MarkDirty(this);
+    }
 }

@@ -1,22 +1,135 @@
+using System.Numerics;
+
 namespace Weldwing.Engine;
 
-/// <summary>The world's rigid-body simulation, stepped once per fixed step.</summary>
-public sealed class PhysicsWorld(World world)
+/// <summary>The world's rigid-body simulation on the Jitter2 library, stepped once per fixed step.</summary>
+/// <remarks>
+/// One step: pose writes made by game code since the last step are taken over, pending forces and
+/// gravity are applied, the library steps single-threaded, body poses are written back to the
+/// transforms and the step's contacts are logged; <see cref="DispatchContacts"/> then calls the contact
+/// callbacks. The same seed and inputs give the same run, step for step.
+/// </remarks>
+public sealed partial class PhysicsWorld
 {
-    public World World { get; } = world;
+    readonly Jitter2.World jitter;
+    readonly LayerMatrix layers = new();
+    readonly ContactLog contacts = new();
+    readonly ContactFilter filter;
+    readonly List<Rigidbody> hosts = [];
+    readonly List<Collider> colliders = [];
+    readonly List<FixedJoint> joints = [];
+    readonly List<Rigidbody> dirtyBodies = [];
+    readonly List<Collider> dirtyColliders = [];
+    readonly List<Rigidbody> pending = [];
+    int nextColliderId = 1;
+    bool layersChanged;
+    Rigidbody? writing;
+
+    public PhysicsWorld(World world)
+    {
+        World = world;
+        jitter = new Jitter2.World { AllowDeactivation = false };
+        filter = new ContactFilter(jitter, layers, contacts);
+        jitter.DynamicTree.Filter = filter.Pairs;
+        jitter.BroadPhaseFilter = filter;
+        jitter.NarrowPhaseFilter = filter;
+    }
+
+    public World World { get; }
+
+    /// <summary>Acceleration given to every body that uses gravity; (0, −9.81, 0) by default.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Number of library bodies, static ones included (one per static collider).</summary>
+    public int BodyCount => jitter.RigidBodies.Count - 1;
+
+    /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> collide and trigger each other.</summary>
+    public bool LayersMeet(int a, int b) => layers.Meet(a, b);
+
+    /// <remarks>
+    /// Takes effect at the next step. Trigger pairs that a change parts end with an exit then.
+    /// Layers are 0 to 31; every pair meets until told otherwise.
+    /// </remarks>
+    public void SetLayersMeet(int a, int b, bool meet)
+    {
+        layers.Set(a, b, meet);
+        layersChanged = true;
+    }
+
+    /// <summary>Lets every layer meet every other again, from the next step.</summary>
+    public void ResetLayers()
+    {
+        layers.Reset();
+        layersChanged = true;
+    }
 
     internal void Step(float dt)
     {
-        foreach (var go in World.Objects)
-        {
-            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            var rb = go.GetComponent<Rigidbody>();
-            if (rb is null || rb.IsKinematic) continue;
-            go.Transform.Position += rb.Velocity * dt;
-        }
+        Review();
+        TakePoseWrites();
+        ApplyPending(dt);
+        jitter.Step(dt, multiThread: false);
+        WriteBack();
+        contacts.EndStep();
     }
 
-    internal void DispatchContacts() { }
+    internal void DispatchContacts() => contacts.Dispatch();
 
-    internal void Clear() { }
+    /// <summary>Forgets everything left after a scene's objects are gone; gravity and the layer matrix stay.</summary>
+    internal void Clear()
+    {
+        jitter.Clear();
+        foreach (var rb in hosts) { rb.Body = null; rb.InWorld = false; rb.Watch.Clear(); }
+        foreach (var c in colliders) { c.Registered = false; c.StaticBody = null; c.Body = null; c.Watch.Clear(); }
+        hosts.Clear();
+        colliders.Clear();
+        joints.Clear();
+        dirtyBodies.Clear();
+        dirtyColliders.Clear();
+        pending.Clear();
+        contacts.Clear();
+    }
+
+    internal void MarkDirty(Rigidbody rb)
+    {
+        if (rb == writing || rb.Dirty || !rb.InWorld) return;
+        rb.Dirty = true;
+        dirtyBodies.Add(rb);
+    }
+
+    internal void MarkDirty(Collider c)
+    {
+        if (c.Dirty || !c.Registered) return;
+        c.Dirty = true;
+        dirtyColliders.Add(c);
+    }
+
+    internal void MarkPending(Rigidbody rb)
+    {
+        if (rb.Pending) return;
+        rb.Pending = true;
+        pending.Add(rb);
+    }
+
+    /// <summary>Catches what changes without a call: layers, and colliders and joints switched on or off.</summary>
+    void Review()
+    {
+        if (layersChanged)
+        {
+            jitter.DynamicTree.Filter = filter.Pairs;
+            layersChanged = false;
+        }
+        foreach (var c in colliders)
+        {
+            var shape = c.Shape!;
+            int layer = c.GameObject.Layer;
+            bool off = !c.Enabled;
+            if (shape.Layer == layer && shape.Off == off) continue;
+            if (shape.Off != off) c.Id = nextColliderId++;
+            shape.Layer = layer;
+            shape.Off = off;
+            jitter.DynamicTree.Update(shape);
+        }
+        for (int i = joints.Count - 1; i >= 0; i--) Review(joints[i]);
+    }
 }

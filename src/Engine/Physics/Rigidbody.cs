@@ -1,42 +1,225 @@
 using System.Numerics;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Weldwing.Engine;
 
 /// <summary>A simulated body; its pose flows back to the object's transform after each physics step.</summary>
+/// <remarks>
+/// The body enters the physics world when its component is enabled and takes the colliders on its object
+/// and below it. Game code may write the object's position or rotation at any time: the body takes the
+/// new pose at the next step, without being pulled back. A body welded by a <see cref="FixedJoint"/> rides
+/// on its formation's compound: it keeps its own object, colliders and contacts, but its velocity is the
+/// formation's, and writes to its velocity are ignored until the weld is removed.
+/// </remarks>
 public sealed class Rigidbody : Component
 {
-    public float Mass { get; set; } = 1f;
-    public Vector3 Velocity { get; set; }
-    public Vector3 AngularVelocity { get; set; }
-    public bool UseGravity { get; set; } = true;
-    public bool IsKinematic { get; set; }
-    public float Drag { get; set; }
-    public float AngularDrag { get; set; } = 0.05f;
-    public Constraints Constraints { get; set; }
+    float mass = 1f;
+    Vector3 velocity;
+    Vector3 angularVelocity;
+    bool isKinematic;
+    float drag;
+    float angularDrag = 0.05f;
+    Constraints constraints;
 
+    public Rigidbody() => Watch = new PoseWatch(() => World.Physics.MarkDirty(this));
+
+    /// <remarks>A formation weighs the sum of its bodies' masses.</remarks>
+    public float Mass
+    {
+        get => mass;
+        set { mass = Math.Max(value, 1e-6f); if (InWorld) World.Physics.Reshape(Host); }
+    }
+
+    /// <summary>Units per second in world axes.</summary>
+    public Vector3 Velocity
+    {
+        get
+        {
+            if (!InWorld) return velocity;
+            if (WeldParent is null) return Body!.Velocity;
+            var host = Host.Body!;
+            Vector3 w = host.AngularVelocity;
+            Vector3 r = Vector3.Transform(OffsetPosition, (Quaternion)host.Orientation);
+            return (Vector3)host.Velocity + Vector3.Cross(w, r);
+        }
+        set
+        {
+            if (!InWorld) velocity = value;
+            else if (WeldParent is null) Body!.Velocity = value;
+        }
+    }
+
+    /// <summary>Radians per second about world axes, capped at <see cref="MaxAngularVelocity"/> when forces change it.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => !InWorld ? angularVelocity : Host.Body!.AngularVelocity;
+        set
+        {
+            if (!InWorld) angularVelocity = value;
+            else if (WeldParent is null) Body!.AngularVelocity = value;
+        }
+    }
+
+    public bool UseGravity { get; set; } = true;
+
+    /// <summary>A kinematic body moves only at its velocity, by <see cref="MovePosition"/> or by pose writes; contacts never push it.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set { isKinematic = value; ApplySettings(); }
+    }
+
+    /// <summary>Linear damping per second: each step keeps 1 − drag × step of the velocity.</summary>
+    public float Drag
+    {
+        get => drag;
+        set { drag = Math.Max(0f, value); ApplySettings(); }
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set { angularDrag = Math.Max(0f, value); ApplySettings(); }
+    }
+
+    /// <summary>World axes along which the body may not move or about which it may not turn.</summary>
+    public Constraints Constraints
+    {
+        get => constraints;
+        set { constraints = value; ApplySettings(); }
+    }
+
+    /// <summary>Spin beyond this many radians per second is cut back when a torque or angular impulse is applied.</summary>
+    public float MaxAngularVelocity { get; set; } = 7f;
+
+    internal JBody? Body { get; set; }
+    internal Rigidbody? WeldParent { get; set; }
+    internal List<Rigidbody> WeldChildren { get; } = [];
+    /// <summary>Pose relative to the host body while welded.</summary>
+    internal Vector3 OffsetPosition { get; set; }
+    internal Quaternion OffsetRotation { get; set; } = Quaternion.Identity;
+    internal List<Collider> Colliders { get; } = [];
+    internal bool InWorld { get; set; }
+    internal int Index { get; set; } = -1;
+    internal bool Dirty { get; set; }
+    internal bool Pending { get; set; }
+    internal Vector3 Scale { get; set; }
+    internal PoseWatch Watch { get; }
+    internal Vector3 Momentum { get; set; }
+    internal Vector3 AngularMomentum { get; set; }
+    internal Vector3 DeltaVelocity { get; set; }
+    internal Vector3 DeltaAngularVelocity { get; set; }
+    internal Vector3? MoveTarget { get; set; }
+    internal Quaternion? TurnTarget { get; set; }
+
+    /// <summary>The body whose library body carries this one: itself unless welded.</summary>
+    internal Rigidbody Host => WeldParent is null ? this : WeldParent.Host;
+
+    /// <summary>Mass of this body and of every body welded below it.</summary>
+    internal float FormationMass
+    {
+        get
+        {
+            float m = mass;
+            foreach (var child in WeldChildren) m += child.FormationMass;
+            return m;
+        }
+    }
+
+    /// <remarks>
+    /// Modes: force = F × step / mass (one step of push), impulse = F / mass, velocity change = F,
+    /// acceleration = F × step. Applied at the start of the next physics step, on top of any velocity
+    /// written meanwhile; a welded body pushes its whole formation. Kinematic bodies ignore forces.
+    /// </remarks>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        Velocity += mode switch
+        switch (mode)
         {
-            ForceMode.Force => force * Clock.FixedStep / Mass,
-            ForceMode.Impulse => force / Mass,
-            ForceMode.Acceleration => force * Clock.FixedStep,
-            _ => force,
-        };
+            case ForceMode.Force: Momentum += force * Clock.FixedStep; break;
+            case ForceMode.Impulse: Momentum += force; break;
+            case ForceMode.VelocityChange: DeltaVelocity += force; break;
+            default: DeltaVelocity += force * Clock.FixedStep; break;
+        }
+        World.Physics.MarkPending(this);
     }
 
+    /// <remarks>The same modes as <see cref="AddForce"/>, through the body's inertia about its origin.</remarks>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        AngularVelocity += mode switch
+        switch (mode)
         {
-            ForceMode.Force => torque * Clock.FixedStep / Mass,
-            ForceMode.Impulse => torque / Mass,
-            ForceMode.Acceleration => torque * Clock.FixedStep,
-            _ => torque,
-        };
+            case ForceMode.Force: AngularMomentum += torque * Clock.FixedStep; break;
+            case ForceMode.Impulse: AngularMomentum += torque; break;
+            case ForceMode.VelocityChange: DeltaAngularVelocity += torque; break;
+            default: DeltaAngularVelocity += torque * Clock.FixedStep; break;
+        }
+        World.Physics.MarkPending(this);
     }
 
-    public void MovePosition(Vector3 position) => Transform.Position = position;
+    /// <summary>Moves a kinematic body to <paramref name="position"/> during the next step, pushing what it meets.</summary>
+    /// <remarks>On a non-kinematic body it writes the object's position (a teleport).</remarks>
+    public void MovePosition(Vector3 position)
+    {
+        if (!isKinematic || !InWorld) { Transform.Position = position; return; }
+        MoveTarget = position;
+        World.Physics.MarkPending(this);
+    }
 
-    public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
+    /// <summary>Turns a kinematic body to <paramref name="rotation"/> during the next step.</summary>
+    /// <remarks>On a non-kinematic body it writes the object's rotation.</remarks>
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (!isKinematic || !InWorld) { Transform.Rotation = rotation; return; }
+        TurnTarget = Quaternion.Normalize(rotation);
+        World.Physics.MarkPending(this);
+    }
+
+    protected internal override void OnEnable() => World.Physics.Add(this);
+
+    protected internal override void OnDisable() => World.Physics.Remove(this);
+
+    /// <summary>Creates and configures the library body that carries this one and its formation.</summary>
+    internal void CreateBody(Jitter2.World jitter, Vector3 position, Quaternion rotation, Vector3 v, Vector3 w)
+    {
+        var body = jitter.CreateRigidBody();
+        body.Tag = this;
+        body.Position = position;
+        body.Orientation = rotation;
+        body.AffectedByGravity = false;
+        body.EnableGyroscopicForces = false;
+        Body = body;
+        ApplySettings();
+        body.Velocity = v;
+        body.AngularVelocity = w;
+    }
+
+    /// <summary>Keeps what the body had while it was out of the world, for its return.</summary>
+    internal void Keep(Vector3 v, Vector3 w)
+    {
+        velocity = v;
+        angularVelocity = w;
+    }
+
+    internal Vector3 KeptVelocity => velocity;
+    internal Vector3 KeptAngularVelocity => angularVelocity;
+
+    void ApplySettings()
+    {
+        if (Body is not { } body) return;
+        body.MotionType = isKinematic ? Jitter2.Dynamics.MotionType.Kinematic : Jitter2.Dynamics.MotionType.Dynamic;
+        body.Damping = (Math.Min(drag * Clock.FixedStep, 1f), Math.Min(angularDrag * Clock.FixedStep, 1f));
+        body.AllowedMotion = Axes(constraints);
+    }
+
+    static Jitter2.Dynamics.MotionAxes Axes(Constraints c)
+    {
+        var m = Jitter2.Dynamics.MotionAxes.All;
+        if (c.HasFlag(Constraints.FreezePositionX)) m &= ~Jitter2.Dynamics.MotionAxes.LinearX;
+        if (c.HasFlag(Constraints.FreezePositionY)) m &= ~Jitter2.Dynamics.MotionAxes.LinearY;
+        if (c.HasFlag(Constraints.FreezePositionZ)) m &= ~Jitter2.Dynamics.MotionAxes.LinearZ;
+        if (c.HasFlag(Constraints.FreezeRotationX)) m &= ~Jitter2.Dynamics.MotionAxes.AngularX;
+        if (c.HasFlag(Constraints.FreezeRotationY)) m &= ~Jitter2.Dynamics.MotionAxes.AngularY;
+        if (c.HasFlag(Constraints.FreezeRotationZ)) m &= ~Jitter2.Dynamics.MotionAxes.AngularZ;
+        return m;
+    }
 }

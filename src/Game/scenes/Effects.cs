@@ -22,8 +22,8 @@ public static class Effects
     public static readonly Template Explosion = new("Explosion", root =>
     {
         root.AddComponent(new AudioSource { Clip = Sounds.Explosion, PlayOnAwake = true });
-        Glow(root, Color.Hex(0xFF6A00), 0.4f, 6f, 0.5f);
-        Glow(root, Color.Hex(0xFFF0C0), 0.3f, 3f, 0.25f);
+        Glow(root, Color.Hex(0xFF6A00), 0.4f, 4.5f, 0.5f);
+        Glow(root, Color.Hex(0xFFF0C0), 0.3f, 2.5f, 0.25f);
         Fragments(root, Burst, 0.45f, Shard, 0.6f);
         root.World.Destroy(root, 0.7f);
     });

@@ -11,8 +11,8 @@ internal static class MenuBackdrop
 
     static readonly Material Star = new("MenuStar", Color.White) { Emission = Color.White };
     static readonly Material StarBlue = new("MenuStarBlue", Color.Hex(0xA8D8FF)) { Emission = Color.Hex(0xA8D8FF) };
-    static readonly Material Planet = new("MenuPlanet", Color.Hex(0x2D4F9E)) { Emission = Color.Hex(0x0A1640) };
-    static readonly Material PlanetHaze = new("MenuPlanetHaze", Color.Hex(0x6FB6FF, 0.18f)) { Transparent = true, Emission = Color.Hex(0x1C3F80) };
+    static readonly Material Planet = new("MenuPlanet", Color.Hex(0x1A2B5E)) { Emission = Color.Hex(0x050A1E) };
+    static readonly Material PlanetHaze = new("MenuPlanetHaze", Color.Hex(0x4F8FFF, 0.14f)) { Transparent = true, Emission = Color.Hex(0x1C3F80) };
     static readonly Material Moon = new("MenuMoon", Color.Hex(0xC9B8A0)) { Emission = Color.Hex(0x2A2218) };
     static readonly Material MoonRing = new("MenuMoonRing", Color.Hex(0xE8D4A8, 0.35f)) { Transparent = true };
     static readonly Material Pad = new("MenuPad", Color.Hex(0x1B2240));
@@ -50,8 +50,8 @@ internal static class MenuBackdrop
 
         // The planet's limb curves across the lower part of the home view; the moon sits in a
         // corner of the how-to view.
-        Body(world, "Planet", new Vector3(60, -120, 60), 200, Planet);
-        Body(world, "PlanetHaze", new Vector3(60, -120, 60), 206, PlanetHaze);
+        Body(world, "Planet", new Vector3(60, -200, 60), 220, Planet);
+        Body(world, "PlanetHaze", new Vector3(60, -200, 60), 228, PlanetHaze);
         Body(world, "Moon", new Vector3(329, 180, 163), 36, Moon);
         var ring = world.Create("MoonRing");
         ring.Transform.LocalPosition = new Vector3(329, 180, 163);
@@ -66,7 +66,7 @@ internal static class MenuBackdrop
         pad.Transform.LocalPosition = new Vector3(0, -1.6f, 0);
         pad.AddComponent(new MeshRenderer { Shape = Shape.Cylinder, Size = new Vector3(7.5f, 0.3f, 7.5f), Material = Pad });
         var ring = world.Create("PadRing", pad.Transform);
-        ring.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
+        ring.Transform.LocalPosition = new Vector3(0, -0.05f, 0);
         ring.AddComponent(new MeshRenderer { Shape = Shape.Cylinder, Size = new Vector3(7.9f, 0.22f, 7.9f), Material = PadRing });
     }
 

@@ -65,7 +65,7 @@ internal static class MenuGaragePanel
         garage.LockMark[drone] = locked.GameObject;
 
         var equipped = MenuWidgets.Decor("EquipMark", card, new Vector2(42, -36), new Vector2(96, 26), MenuTheme.Equip, 13);
-        MenuWidgets.Text("Tag", equipped.Transform, Vector2.Zero, new Vector2(96, 26), "装備中", 16, Color.Hex(0x08301C));
+        MenuWidgets.Text("Tag", equipped.Transform, Vector2.Zero, new Vector2(96, 26), "装備中", 18, Color.Hex(0x08301C)).Outline = false;
         garage.EquipMark[drone] = equipped.GameObject;
 
         foreach (var mark in (GameObject[])[select.GameObject, locked.GameObject, equipped.GameObject]) mark.SetActive(false);

@@ -60,6 +60,7 @@ internal static class MenuHomePanel
         box.GameObject.AddComponent(new Button()).AddListener(navi.NaviRoidClick);
         box.GameObject.AddComponent(new ButtonNaviCon { NaviFace = face });
         var line = MenuWidgets.Text("NaviRoidText", box.Transform, new Vector2(0, -6), new Vector2(450, 150), "", MenuTheme.Body, Color.Hex(0x1A2347), TextAlign.Left, wrap: true);
+        line.Outline = false;
         navi.NaviRoidMsg = box.GameObject;
         navi.NaviRoidText = line.GameObject;
         box.GameObject.SetActive(false);

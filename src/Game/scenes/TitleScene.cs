@@ -9,10 +9,10 @@ public static class TitleScene
     public static void Build(World world)
     {
         MenuSprites.Register(world.Services.Resources);
-        var camera = MenuBackdrop.Camera(world, new Vector3(-7, 3, -9), new Vector3(12, 38, 0));
+        var camera = MenuBackdrop.Camera(world, new Vector3(-7, 5, -9), new Vector3(22, 38, 0));
         MenuBackdrop.Build(world);
         var ship = world.Create("TitleShip");
-        ship.Transform.LocalEulerAngles = new Vector3(0, -60, -8);
+        ship.Transform.LocalEulerAngles = new Vector3(0, -130, 10);
         DroneModels.Build(world, 0, ship.Transform);
         ship.Transform.TweenMove(new Vector3(0, 0.4f, 0), 2.5f).SetRelative().SetEase(Ease.InOutFlash, 2).SetLoops(-1, LoopType.Restart);
 

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+
+namespace Weldwing.Engine;
+
+/// <summary>Places colliders' shapes in the frame of the library body that carries them and sums up that body.</summary>
+static class Compound
+{
+    /// <summary>Sizes and places a collider's shape relative to <paramref name="frame"/>, the carrying body's transform.</summary>
+    public static void Place(Collider c, Transform frame)
+    {
+        var shape = c.Shape!;
+        var t = c.Transform;
+        var scale = t.LossyScale;
+        c.Fit(shape.OriginalShape, scale);
+        Vector3 offset;
+        Quaternion turn;
+        if (t == frame)
+        {
+            offset = c.Center * scale;
+            turn = c.PrimitiveRotation;
+        }
+        else
+        {
+            var inverse = Quaternion.Inverse(frame.Rotation);
+            offset = Vector3.Transform(t.TransformPoint(c.Center) - frame.Position, inverse);
+            turn = Quaternion.Normalize(inverse * t.Rotation * c.PrimitiveRotation);
+        }
+        shape.Translation = offset;
+        shape.Transformation = turn.IsIdentity ? JMatrix.Identity : JMatrix.CreateFromQuaternion(turn);
+        shape.Layer = c.GameObject.Layer;
+        shape.IsTrigger = c.IsTrigger;
+    }
+
+    /// <summary>
+    /// Mass is the formation's; inertia comes from the solid shapes (all shapes when there are only
+    /// triggers) scaled to that mass; the material is the largest among the colliders.
+    /// </summary>
+    public static void Sum(Rigidbody host)
+    {
+        var body = host.Body!;
+        float mass = host.FormationMass;
+        bool anySolid = false;
+        float bounce = 0f, friction = 0f;
+        foreach (var s in body.Shapes)
+        {
+            var c = ((ColliderShape)s).Collider;
+            anySolid |= !c.IsTrigger;
+            bounce = MathF.Max(bounce, c.Bounciness);
+            friction = MathF.Max(friction, c.Friction);
+        }
+        var inertia = JSymmetricMatrix.Zero;
+        float unitMass = 0f;
+        foreach (var s in body.Shapes)
+        {
+            if (anySolid && ((ColliderShape)s).IsTrigger) continue;
+            s.CalculateMassInertia(out var i, out _, out var m);
+            inertia += i;
+            unitMass += m;
+        }
+        if (unitMass > 0f && JSymmetricMatrix.Inverse(inertia, out _))
+            body.SetMassInertia(JSymmetricMatrix.Multiply(inertia, mass / unitMass), mass);
+        else
+            body.SetMassInertia(JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, mass), mass);
+        body.Restitution = bounce;
+        body.Friction = body.Shapes.Count == 0 ? 0.6f : friction;
+    }
+}

@@ -1,0 +1,41 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Weldwing.Engine;
+
+/// <summary>
+/// Hooks into the library's collision pipeline: the layer matrix decides which pairs the broad phase
+/// keeps, trigger pairs are tested for overlap here and never reach the contact solver, and a solid
+/// pair that has no contact yet is logged as a first touch.
+/// </summary>
+sealed class ContactFilter(Jitter2.World jitter, LayerMatrix layers, ContactLog log) : IBroadPhaseFilter, INarrowPhaseFilter
+{
+    /// <summary>The broad phase's pair filter: shapes of one body, two static shapes, disabled colliders and layers that do not meet stay apart.</summary>
+    public bool Pairs(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        var a = (ColliderShape)proxyA;
+        var b = (ColliderShape)proxyB;
+        return a.RigidBody != b.RigidBody && !(a.IsStatic && b.IsStatic) && !a.Off && !b.Off && layers.Meet(a.Layer, b.Layer);
+    }
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        var a = (ColliderShape)proxyA;
+        var b = (ColliderShape)proxyB;
+        if (!a.IsTrigger && !b.IsTrigger) return true;
+        ref var da = ref a.RigidBody.Data;
+        ref var db = ref b.RigidBody.Data;
+        if (NarrowPhase.Overlap(in a, in b, in da.Orientation, in db.Orientation, in da.Position, in db.Position))
+            log.Overlap(a.Collider, b.Collider);
+        return false;
+    }
+
+    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    {
+        if (!jitter.GetArbiter(shapeA.ShapeId, shapeB.ShapeId, out _))
+            log.Touch(((ColliderShape)shapeA).Collider, ((ColliderShape)shapeB).Collider, pointA,
+                shapeA.RigidBody.Velocity, shapeB.RigidBody.Velocity);
+        return true;
+    }
+}

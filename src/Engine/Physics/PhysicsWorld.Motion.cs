@@ -1,0 +1,183 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Weldwing.Engine;
+
+// Poses and velocities across a step: game code's pose writes go in before it, forces and gravity are
+// applied as velocity changes so one step of force is exactly F × step / mass, and the library's poses
+// come back out to the transforms after it.
+public sealed partial class PhysicsWorld
+{
+    readonly List<(Rigidbody Body, Vector3? Position, Quaternion? Rotation, Vector3 Velocity, Vector3 Spin)> moves = [];
+
+    void TakePoseWrites()
+    {
+        foreach (var rb in dirtyBodies)
+        {
+            rb.Dirty = false;
+            if (rb.InWorld) TakePose(rb);
+        }
+        dirtyBodies.Clear();
+        for (int i = 0; i < dirtyColliders.Count; i++)
+        {
+            var c = dirtyColliders[i];
+            c.Dirty = false;
+            if (c.Registered) TakePose(c);
+        }
+        dirtyColliders.Clear();
+    }
+
+    void TakePose(Rigidbody rb)
+    {
+        var t = rb.Transform;
+        if (!rb.Watch.Matches(t, null)) rb.Watch.Watch(t, null);
+        var scale = t.LossyScale;
+        bool rescaled = scale != rb.Scale;
+        rb.Scale = scale;
+        var host = rb.Host;
+        if (rb.WeldParent is null)
+            Teleport(rb.Body!, t.Position, t.Rotation);
+        else
+        {
+            var inverse = Quaternion.Inverse(host.Transform.Rotation);
+            rb.OffsetPosition = Vector3.Transform(t.Position - host.Transform.Position, inverse);
+            rb.OffsetRotation = Quaternion.Normalize(inverse * t.Rotation);
+        }
+        if (!rescaled && rb.WeldParent is null) return;
+        foreach (var c in rb.Colliders) Replace(c, host);
+        Compound.Sum(host);
+    }
+
+    void TakePose(Collider c)
+    {
+        var t = c.Transform;
+        var nearest = NearestBody(c);
+        if (c.Body != (nearest is { InWorld: true } ? nearest : null) || !c.Watch.Matches(t, c.Body?.Transform))
+        {
+            Remove(c);
+            Add(c);
+            return;
+        }
+        if (c.StaticBody is { } body)
+        {
+            Compound.Place(c, t);
+            body.Friction = c.Friction;
+            body.Restitution = c.Bounciness;
+            Teleport(body, t.Position, t.Rotation);
+            return;
+        }
+        var host = c.Body!.Host;
+        Replace(c, host);
+        Compound.Sum(host);
+    }
+
+    void Replace(Collider c, Rigidbody host)
+    {
+        Compound.Place(c, host.Transform);
+        jitter.DynamicTree.Update(c.Shape!);
+    }
+
+    static void Teleport(JBody body, Vector3 position, Quaternion rotation)
+    {
+        body.Data.Position = position;
+        body.Orientation = rotation;
+    }
+
+    void ApplyPending(float dt)
+    {
+        var fall = Gravity * dt;
+        if (fall != Vector3.Zero)
+            foreach (var rb in hosts)
+                if (rb.UseGravity && !rb.IsKinematic) rb.Body!.Velocity = (Vector3)rb.Body.Velocity + fall;
+        foreach (var rb in pending)
+        {
+            rb.Pending = false;
+            if (rb.InWorld) Apply(rb, dt);
+            rb.Momentum = rb.AngularMomentum = rb.DeltaVelocity = rb.DeltaAngularVelocity = Vector3.Zero;
+            rb.MoveTarget = null;
+            rb.TurnTarget = null;
+        }
+        pending.Clear();
+    }
+
+    void Apply(Rigidbody rb, float dt)
+    {
+        var host = rb.Host;
+        var body = host.Body!;
+        if (host.IsKinematic)
+        {
+            if (rb != host || (rb.MoveTarget is null && rb.TurnTarget is null)) return;
+            moves.Add((rb, rb.MoveTarget, rb.TurnTarget, body.Velocity, body.AngularVelocity));
+            body.Velocity = rb.MoveTarget is { } p ? (p - (Vector3)body.Position) / dt : Vector3.Zero;
+            body.AngularVelocity = rb.TurnTarget is { } q ? Spin(body.Orientation, q, dt) : Vector3.Zero;
+            return;
+        }
+        float mass = host.FormationMass;
+        float share = rb == host ? 1f : rb.Mass / mass;
+        if (rb.Momentum != Vector3.Zero || rb.DeltaVelocity != Vector3.Zero)
+            body.Velocity = (Vector3)body.Velocity + rb.Momentum / mass + rb.DeltaVelocity * share;
+        if (rb.AngularMomentum == Vector3.Zero && rb.DeltaAngularVelocity == Vector3.Zero) return;
+        Vector3 w = (Vector3)body.AngularVelocity + JVector.Transform(rb.AngularMomentum, body.Data.InverseInertiaWorld)
+            + rb.DeltaAngularVelocity * share;
+        float max = host.MaxAngularVelocity;
+        if (w.LengthSquared() > max * max) w = Vector3.Normalize(w) * max;
+        body.AngularVelocity = w;
+    }
+
+    /// <summary>The spin that turns <paramref name="from"/> into <paramref name="to"/> in one step.</summary>
+    static Vector3 Spin(Quaternion from, Quaternion to, float dt)
+    {
+        var d = to * Quaternion.Inverse(from);
+        if (d.W < 0) d = -d;
+        var axis = new Vector3(d.X, d.Y, d.Z);
+        float sin = axis.Length();
+        if (sin < 1e-7f) return Vector3.Zero;
+        return axis / sin * (2f * MathF.Atan2(sin, d.W) / dt);
+    }
+
+    void WriteBack()
+    {
+        foreach (var (rb, position, rotation, v, w) in moves)
+        {
+            var body = rb.Body;
+            if (body is null) continue;
+            if (position is { } p) body.Data.Position = p;
+            if (rotation is { } q) body.Data.Orientation = q;
+            body.Velocity = v;
+            body.AngularVelocity = w;
+        }
+        foreach (var rb in hosts)
+        {
+            var body = rb.Body!;
+            if (rb.IsKinematic && rb.WeldChildren.Count == 0 && !Moved(rb, body)) continue;
+            Write(rb, body.Position, body.Orientation);
+            if (rb.WeldChildren.Count > 0) WriteFormation(rb, body.Position, body.Orientation);
+        }
+        moves.Clear();
+        writing = null;
+    }
+
+    bool Moved(Rigidbody rb, JBody body)
+    {
+        if (body.Velocity != JVector.Zero || body.AngularVelocity != JVector.Zero) return true;
+        foreach (var m in moves)
+            if (m.Body == rb) return true;
+        return false;
+    }
+
+    void WriteFormation(Rigidbody parent, Vector3 hostPosition, Quaternion hostRotation)
+    {
+        foreach (var child in parent.WeldChildren)
+        {
+            Write(child, hostPosition + Vector3.Transform(child.OffsetPosition, hostRotation), hostRotation * child.OffsetRotation);
+            WriteFormation(child, hostPosition, hostRotation);
+        }
+    }
+
+    void Write(Rigidbody rb, Vector3 position, Quaternion rotation)
+    {
+        writing = rb;
+        rb.Transform.SetPositionAndRotation(position, rotation);
+    }
+}
