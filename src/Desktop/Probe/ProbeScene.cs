@@ -6,7 +6,7 @@ namespace Weldwing.Desktop.Probe;
 /// <summary>
 /// A small scene of the desktop host for checking what it draws: a camera at the origin looking
 /// along +z, a red cube at +x (must appear on the right), a blue cube at -x, a sky, a stick, and
-/// a label, a bar, a button and a text field.
+/// a label, a bar, a button and a text field. Escape quits.
 /// </summary>
 static class ProbeScene
 {
@@ -18,6 +18,7 @@ static class ProbeScene
     {
         var camera = world.Create("Main Camera");
         camera.AddComponent<Camera>().Background = Color.Hex(0x202830);
+        camera.AddComponent<Game.Quit>();
 
         var light = world.Create("Light");
         light.Transform.Rotation = Rotation.Euler(50, 30, 0);

@@ -42,7 +42,7 @@ public class WindowTests
     }
 
     [SkippableFact]
-    public void TypingClickingAndDragging_ReachTheScene()
+    public void TypingClickingDraggingAndEscape_ReachTheScene()
     {
         var noDisplay = GameProcess.NoDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
@@ -50,9 +50,9 @@ public class WindowTests
         var data = Directory.CreateTempSubdirectory("weldwing-window-");
         try
         {
-            var game = GameProcess.Start("--scene", "Probe", "--screenshot", Path.Combine(data.FullName, "end.png"), "--at", "8", "--data-dir", data.FullName);
+            var game = GameProcess.Start("--scene", "Probe", "--data-dir", data.FullName);
             var window = Xdotool.WaitForWindow(game.Id, TimeSpan.FromSeconds(30));
-            Thread.Sleep(500);
+            Thread.Sleep(1000);
             // The probe's text field and button, in pixels of the 540 × 960 window.
             Xdotool.Click(window, 382, 840);
             Xdotool.Type("abx");
@@ -62,6 +62,7 @@ public class WindowTests
             // A drag in the top third leaves the stick alone; one below it pushes the stick right to its end.
             Xdotool.Drag(window, 270, 200, 270, 100);
             Xdotool.Drag(window, 270, 550, 420, 550);
+            Xdotool.Key("Escape");
             var result = game.Finish(Timeout);
 
             Assert.Equal(0, result.ExitCode);

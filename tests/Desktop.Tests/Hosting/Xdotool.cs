@@ -20,19 +20,22 @@ static class Xdotool
         throw new TimeoutException("the game window did not appear");
     }
 
+    // Holds last several frames even when a busy machine draws slowly, so the game sees every press.
+    const string Hold = "0.35";
+
     /// <summary>Presses and, a moment later, releases the left button at a point of the window.</summary>
     public static void Click(string window, int x, int y) =>
-        Run("mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.12", "mouseup", "1", "sleep", "0.1");
+        Run("mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", Hold, "mousedown", "1", "sleep", Hold, "mouseup", "1", "sleep", Hold);
 
     /// <summary>Presses at one point of the window, drags to another and holds there a moment before releasing.</summary>
     public static void Drag(string window, int x, int y, int toX, int toY) =>
-        Run("mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.1",
-            "mousemove", "--window", window, ((x + toX) / 2).ToString(), ((y + toY) / 2).ToString(), "sleep", "0.1",
-            "mousemove", "--window", window, toX.ToString(), toY.ToString(), "sleep", "0.3", "mouseup", "1", "sleep", "0.1");
+        Run("mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", Hold, "mousedown", "1", "sleep", Hold,
+            "mousemove", "--window", window, ((x + toX) / 2).ToString(), ((y + toY) / 2).ToString(), "sleep", Hold,
+            "mousemove", "--window", window, toX.ToString(), toY.ToString(), "sleep", Hold, "mouseup", "1", "sleep", Hold);
 
-    public static void Type(string text) => Run("type", "--delay", "60", text);
+    public static void Type(string text) => Run("type", "--delay", "120", text);
 
-    public static void Key(string key) => Run("key", "--delay", "60", key);
+    public static void Key(string key) => Run("keydown", key, "sleep", Hold, "keyup", key, "sleep", Hold);
 
     static void Run(params string[] args)
     {
