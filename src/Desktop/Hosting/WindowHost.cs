@@ -19,6 +19,12 @@ static class WindowHost
 
     public static int Run(HostOptions options)
     {
+        // raylib crashes rather than report a missing X display, so look first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("No display to open a window on (DISPLAY is not set). Use --headless to run without one.");
+            return 1;
+        }
         var dataDir = DataDirectory.Resolve(options.DataDir);
         using var log = GameSetup.StartLog(dataDir);
         var profile = ProfileStore.Open(dataDir);
