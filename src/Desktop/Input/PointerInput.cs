@@ -6,9 +6,10 @@ using Weldwing.Engine;
 
 namespace Weldwing.Desktop.Input;
 
-/// <summary>What the pointer did this frame, after the interface took its share.</summary>
+/// <summary>What the pointer did this frame, after the interface took its share (nothing during a fade).</summary>
 /// <param name="Typing">A text field has the keyboard, so keys must not steer.</param>
-readonly record struct PointerPress(bool Began, bool Free, bool Held, Vector2 Position, bool Typing);
+/// <param name="Swallowed">A scene fade runs: the stick reads zero.</param>
+readonly record struct PointerPress(bool Began, bool Free, bool Held, Vector2 Position, bool Typing, bool Swallowed);
 
 /// <summary>
 /// Presses and releases over what the interface drew last frame: a press and release over the same
@@ -49,7 +50,7 @@ sealed class PointerInput
         }
         if (fading) PressedButton = null;
         else Type();
-        return new PointerPress(began && !fading, free, held && !fading, Position, focused is not null);
+        return new PointerPress(began && !fading, free, held && !fading, Position, focused is not null, fading);
     }
 
     void Focus(TextInput? input)

@@ -40,6 +40,7 @@ sealed class StickInput
             return;
         }
         joystick.Origin = null;
+        if (press.Swallowed) { joystick.Set(0, 0); return; }
         var keys = press.Typing ? Vector2.Zero : Keys();
         if (keys != Vector2.Zero) { joystick.Set(keys.X, keys.Y); return; }
         joystick.Set(Pad().X, Pad().Y);
