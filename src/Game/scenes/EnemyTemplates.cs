@@ -65,10 +65,10 @@ public static class EnemyTemplates
         {
             var model = EnemyModels.Hunter(root);
             root.AddComponent(new Enemy2MoveCon { moveID = 1f });
-            root.AddComponent(new Enemy2Con { ShellTemplate = EnemyShellTemplates.Second, ShotPosition = Muzzle(root, new(0f, 0f, 2.4f)) });
+            root.AddComponent(new Enemy2Con { ShellTemplate = EnemyShellTemplates.Normal, ShotPosition = Muzzle(root, new(0f, 0f, 2.4f)) });
             Hull(root, model, hp: 400, score: 200, cubes: 3, PickupTemplates.UnionBlock);
         },
-        root => Gunner(root, EnemyModels.Scout(root), pattern: 7, EnemyShellTemplates.Normal,
+        root => Gunner(root, EnemyModels.Scout(root), pattern: 7, EnemyShellTemplates.Light,
             [Muzzle(root, new(0f, 0f, 1.2f))], hp: 200, score: 120, cubes: 2));
 
     /// <summary>Type 3: spinners throw ten turning volleys at each stop; sprayers sweep out a spiral.</summary>
