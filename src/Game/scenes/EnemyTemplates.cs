@@ -186,10 +186,11 @@ public static class EnemyTemplates
         return gun;
     }
 
-    /// <summary>The body every enemy shares: its tag, a body that writes no physics of its own, a contact trigger and a sound source.</summary>
+    /// <summary>The body every enemy shares: its tag and layer, a body that writes no physics of its own, a contact trigger and a sound source.</summary>
     static void Body(GameObject root, EnemyModels.Model model)
     {
         root.Tag = Tags.Enemy;
+        root.Layer = Layers.Enemy;
         root.AddComponent(new Rigidbody { UseGravity = false, Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY });
         root.AddComponent(new SphereCollider { IsTrigger = true, Radius = model.Radius });
         root.AddComponent<AudioSource>();

@@ -4,19 +4,23 @@ using Weldwing.Game;
 
 namespace Weldwing.Game.Tests.Enemies;
 
-/// <summary>The contact rules met through the physics world itself: walls, the ship's body and hit box.</summary>
+/// <summary>The contact rules met through the physics world itself, under the game's layer matrix: walls, the ship's body and hit box.</summary>
 public sealed class EnemyContactPhysicsTests
 {
     static EnemyField Arena(Vector3 ship)
     {
         var field = new EnemyField(seed: 2, ship: ship);
+        Layers.Configure(field.World.Physics);
         foreach (float x in new[] { -20.5f, 20.5f })
         {
             var wall = field.World.Create("Wall");
             wall.Tag = Tags.Wall;
+            wall.Layer = Layers.Wall;
             wall.Transform.Position = new(x, 0f, 30f);
             wall.AddComponent(new BoxCollider { Size = new(1f, 15f, 80f) });
         }
+        field.Ship.Layer = Layers.Player;
+        field.HitBox.Layer = Layers.HitBoxP;
         field.Ship.AddComponent(new Rigidbody { Mass = 10f, UseGravity = false, Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY });
         field.Ship.AddComponent(new BoxCollider { Size = new(4.4f, 1f, 4.6f) });
         field.HitBox.AddComponent(new BoxCollider { IsTrigger = true, Size = new(1f, 1f, 2.8f) });

@@ -87,6 +87,7 @@ public sealed class EnemyTemplateTests
         foreach (var e in enemies)
         {
             Assert.Equal(Tags.Enemy, e.Tag);
+            Assert.Equal(Layers.Enemy, e.Layer);
             Assert.Null(e.Transform.Parent);
             Assert.NotNull(e.GetComponent<Rigidbody>());
             Assert.Contains(e.Components, c => c is Collider { IsTrigger: true });
