@@ -27,10 +27,13 @@ public abstract class Component
     public Clock Time => World.Clock;
     public GameRandom Random => World.Random;
 
-    /// <remarks>Toggling it on a live object calls <see cref="OnEnable"/> or <see cref="OnDisable"/> at once.</remarks>
+    /// <remarks>
+    /// Toggling it on a live object calls <see cref="OnEnable"/> or <see cref="OnDisable"/> at once.
+    /// A component destroyed on its own reads as disabled.
+    /// </remarks>
     public bool Enabled
     {
-        get => enabled;
+        get => enabled && !Removed;
         set
         {
             if (enabled == value) return;

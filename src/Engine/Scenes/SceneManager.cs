@@ -6,9 +6,6 @@ namespace Weldwing.Engine;
 /// </summary>
 public sealed class SceneManager(World world)
 {
-    // Frame lengths in float do not add up exactly; a fade of k frames' worth ends after k frames.
-    const float Slack = 1e-6f;
-
     readonly Dictionary<string, Action<World>> builders = [];
     string? pending;
     string? fadeTarget;
@@ -76,13 +73,13 @@ public sealed class SceneManager(World world)
         {
             fadeClock += dt;
             FadeAlpha = MathF.Min(1f, fadeClock / fadeSeconds);
-            if (fadeClock + Slack >= fadeSeconds) { pending = fadeTarget; fadeTarget = null; fadingIn = true; fadeClock = 0; }
+            if (fadeClock + Clock.Tolerance >= fadeSeconds) { pending = fadeTarget; fadeTarget = null; fadingIn = true; fadeClock = 0; }
         }
         else if (fadingIn && pending is null)
         {
             fadeClock += dt;
             FadeAlpha = MathF.Max(0f, 1f - fadeClock / fadeSeconds);
-            if (fadeClock + Slack >= fadeSeconds) { fadingIn = false; FadeAlpha = 0; }
+            if (fadeClock + Clock.Tolerance >= fadeSeconds) { fadingIn = false; FadeAlpha = 0; }
         }
     }
 

@@ -1,6 +1,7 @@
 namespace Weldwing.Engine;
 
 /// <summary>Tweens and pauses played one after another; it plays once and completes with its last step.</summary>
+/// <remarks>When the target of the step due to play is destroyed, the sequence ends without its completion callback.</remarks>
 public sealed class Sequence : Tween
 {
     readonly List<Tween?> steps = [];
@@ -50,6 +51,8 @@ public sealed class Sequence : Tween
             }
             else
             {
+                // A step whose target is gone ends the whole sequence quietly, like a lone tween.
+                if (!step.TargetAlive) { Abandon(); return 0; }
                 dt = step.Advance(dt);
                 if (!step.IsDone) return 0;
             }

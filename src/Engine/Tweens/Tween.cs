@@ -144,6 +144,15 @@ public abstract class Tween
         completed?.Invoke();
     }
 
+    /// <summary>Ends the tween without reporting completion.</summary>
+    private protected void Abandon()
+    {
+        IsDone = true;
+        Stop(complete: false);
+    }
+
+    internal bool TargetAlive => Alive();
+
     bool EndsAtStart() => LoopType == LoopType.Yoyo && loops > 0 && loops % 2 == 0;
 
     float Progress()

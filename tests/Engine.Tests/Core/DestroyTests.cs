@@ -127,6 +127,7 @@ public class DestroyTests
 
         Assert.False(foundAfterDestroy);
         Assert.True(joint.IsDestroyed);
+        Assert.False(joint.Enabled);
         Assert.False(block.IsDestroyed);
         Assert.Empty(block.Components);
         Assert.Equal(["p.OnDisable", "p.OnDestroy"], events);

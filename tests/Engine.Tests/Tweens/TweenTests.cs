@@ -154,6 +154,24 @@ public class TweenTests
     }
 
     [Fact]
+    public void ASequenceWhoseNextStepLostItsTarget_EndsWithoutItsCompletion()
+    {
+        var banner = world.Create("Banner").Transform;
+        var sequence = world.Sequence()
+            .Append(target.TweenMove(Vector3.UnitX, 0.5f))
+            .AppendInterval(0.5f)
+            .Append(banner.TweenMove(Vector3.UnitX, 0.5f).OnComplete(() => events.Add("banner")))
+            .OnComplete(() => events.Add("sequence"));
+        world.Advance(0.7f);
+
+        world.Destroy(banner.GameObject);
+        world.Advance(1f);
+
+        Assert.True(sequence.IsDone);
+        Assert.Empty(events);
+    }
+
+    [Fact]
     public void Fades_DriveTheAlphaOfGroupsImagesAndLabels()
     {
         var go = world.Create("Panel");
