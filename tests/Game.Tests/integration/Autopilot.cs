@@ -4,18 +4,18 @@ using Weldwing.Engine;
 namespace Weldwing.Game.Tests.Integration;
 
 /// <summary>
-/// A test player: every frame it moves the scene's stick like a thumb would, holding the ship near
-/// the near end, sliding away from the closest enemy or enemy shell bearing down on it, and weaving
-/// across the field when nothing threatens. It reads only the world, so one seed gives one run.
+/// A test player: every frame it moves the scene's stick as a thumb would. It holds the ship near
+/// the near end, slides out of the lane of the closest enemy shell or enemy bearing down on it,
+/// and otherwise lines the nose up under the nearest enemy ahead, weaving when the field is empty.
+/// It reads only the world, so one seed gives one run.
 /// </summary>
 sealed class Autopilot : Component, IUpdate
 {
-    /// <summary>How far ahead and to each side the pilot watches for threats.</summary>
-    const float LookAhead = 22f, LookAside = 4.5f;
-    /// <summary>Where the pilot likes to sit and how wide it weaves.</summary>
-    const float HomeZ = 0f, WeaveReach = 14f, WeavePeriod = 9f;
-    /// <summary>Beyond this the pilot keeps off the side walls.</summary>
-    const float Edge = 16f;
+    /// <summary>The lane it keeps clear: shells this far ahead and aside, enemies a little wider and closer.</summary>
+    const float ShellAhead = 14f, ShellAside = 2.5f, EnemyAhead = 8f, EnemyAside = 4.5f;
+    const float HomeZ = -2f, WeaveReach = 14f, WeavePeriod = 9f;
+    /// <summary>Near a side wall it turns the other way, and it never aims beyond the nose's reach.</summary>
+    const float Edge = 16f, AimReach = 18f;
 
     readonly List<GameObject> seen = [];
 
@@ -26,30 +26,45 @@ sealed class Autopilot : Component, IUpdate
         var ship = FindWithTag(Tags.Player);
         if (Stick is null || ship is null) return;
         var at = ship.Transform.Position;
-        float steer = Dodge(at) ?? Weave(at);
-        float hold = Math.Clamp((HomeZ - at.Z) * 0.3f, -1f, 1f);
-        Stick.Set(steer, hold);
+        float steer = Dodge(at) ?? Aim(at) ?? Weave(at);
+        Stick.Set(steer, Math.Clamp((HomeZ - at.Z) * 0.3f, -1f, 1f));
     }
 
-    // Away from the nearest threat in the lane ahead, towards the roomier side near a wall.
     float? Dodge(Vector3 at)
     {
-        float best = float.MaxValue;
+        float nearest = float.MaxValue;
         float? steer = null;
-        foreach (var tag in (ReadOnlySpan<string>)[Tags.EnemyShell, Tags.Enemy])
+        Watch(Tags.EnemyShell, ShellAhead, ShellAside);
+        Watch(Tags.Enemy, EnemyAhead, EnemyAside);
+        return steer;
+
+        void Watch(string tag, float ahead, float aside)
         {
             World.FindAllWithTag(tag, seen);
             foreach (var threat in seen)
             {
                 var d = threat.Transform.Position - at;
-                if (d.Z < -2f || d.Z > LookAhead || MathF.Abs(d.X) > LookAside || d.Z >= best) continue;
-                best = d.Z;
+                if (d.Z < -1f || d.Z > ahead || MathF.Abs(d.X) > aside || d.Z >= nearest) continue;
+                nearest = d.Z;
                 float away = d.X > 0f ? -1f : 1f;
                 if (MathF.Abs(at.X) > Edge && MathF.Sign(at.X) == MathF.Sign(away)) away = -away;
                 steer = away;
             }
         }
-        return steer;
+    }
+
+    float? Aim(Vector3 at)
+    {
+        World.FindAllWithTag(Tags.Enemy, seen);
+        GameObject? target = null;
+        foreach (var enemy in seen)
+        {
+            float z = enemy.Transform.Position.Z;
+            if (z > at.Z + EnemyAhead && z < Field.EnemySpawnZ && (target is null || z < target.Transform.Position.Z)) target = enemy;
+        }
+        if (target is null) return null;
+        float x = Math.Clamp(target.Transform.Position.X, -AimReach, AimReach);
+        return Math.Clamp((x - at.X) * 0.5f, -1f, 1f);
     }
 
     float Weave(Vector3 at)

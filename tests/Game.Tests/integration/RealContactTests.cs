@@ -1,0 +1,63 @@
+using System.Numerics;
+using Weldwing.Engine;
+
+namespace Weldwing.Game.Tests.Integration;
+
+/// <summary>
+/// Single encounters staged in the whole run scene, before its first wave arrives, and settled by the
+/// physics world's own contacts: nothing here calls a contact callback by hand.
+/// </summary>
+[Collection(ProfileCollection.Name)]
+public sealed class RealContactTests
+{
+    [Fact]
+    public void MainGunShell_DestroysAnEnemyInItsPath_AndTheScoreAndDropsFollow()
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.World.Tick(0f);
+        var arrow = rig.World.Spawn(EnemyTemplates.Enemy6, new Vector3(0f, 0f, 45f), Rotation.Euler(0f, 180f, 0f));
+
+        rig.World.Advance(2f);
+
+        Assert.True(arrow.IsDestroyed);
+        Assert.Equal(60, rig.Score.currentScore);
+        Assert.Equal("SCORE : 60", rig.World.Find("ScoreText")!.GetComponent<Label>()!.Text);
+        Assert.True(rig.Count("ExpCube") >= 1);
+        Assert.Equal(1f, rig.Hull.currentHp);
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(1.2f, 0)]
+    [InlineData(-1.2f, 0)]
+    public void EnemyShell_HurtsTheShipThroughItsFuselageHitBox_ButPassesOverAWing(float offsetX, int damage)
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.World.Tick(0f);
+        for (int i = 0; i < 3; i++) rig.Hull.HpUp();
+        var shell = rig.World.Spawn(EnemyShellTemplates.Normal, new Vector3(offsetX, 0f, 14f), EnemyGun.ShellRotation);
+        shell.GetComponent<Rigidbody>()!.AddForce(new Vector3(0f, 0f, -1000f));
+
+        rig.World.Advance(1.2f);
+
+        Assert.Equal(4 - damage, rig.Hull.currentHp);
+        Assert.Equal(damage == 1, shell.IsDestroyed);
+        if (damage == 0) Assert.True(shell.Transform.Position.Z < -10f, "the shell flies on past the ship");
+    }
+
+    [Fact]
+    public void ARammerThatReachesTheShip_DestroysItWhateverItsHull_AndTheRunEnds()
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.World.Tick(0f);
+        for (int i = 0; i < 9; i++) rig.Hull.HpUp();
+        var rammer = rig.World.Spawn(EnemyTemplates.Rammer, new Vector3(0f, 0f, 14f), Rotation.Euler(0f, 180f, 0f));
+
+        Assert.True(rig.PlayUntil(() => rig.Over, 5f));
+
+        Assert.True(rig.Hull.currentHp <= 0f);
+        Assert.True(rammer.IsDestroyed);
+        Assert.Equal(0, rig.Score.currentScore);
+        Assert.Equal(0f, rig.World.Clock.TimeScale);
+    }
+}
