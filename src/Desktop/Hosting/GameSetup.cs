@@ -17,6 +17,7 @@ static class GameSetup
         var world = new World(seed, services);
         GameScenes.Register(world);
         ProbeScene.Register(world);
+        CrowdScene.Register(world);
         if (!world.Scenes.Has(options.Scene))
         {
             Console.Error.WriteLine($"No scene is called \"{options.Scene}\". Scenes: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}.");

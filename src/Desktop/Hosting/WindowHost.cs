@@ -53,6 +53,7 @@ static class WindowHost
         using var ui = new UiRenderer(fonts);
         var pointer = new PointerInput();
         var stick = new StickInput();
+        var diagnostics = new DiagnosticsOverlay();
         bool shot = false;
 
         while (!quit && !Raylib.WindowShouldClose())
@@ -73,6 +74,7 @@ static class WindowHost
             ui.Draw(world, width, height, pointer);
             stick.Draw();
             DrawFade(world.Scenes.FadeAlpha, width, height);
+            diagnostics.Draw(scene.LastInstances, world.ObjectCount);
             if (options.Screenshot is { } file && Raylib.GetTime() >= options.ScreenshotAt)
             {
                 Screenshot.Save(file);
@@ -81,6 +83,7 @@ static class WindowHost
             }
             Raylib.EndDrawing();
         }
+        Log.Info($"Drew {world.Clock.Frames} frames in {Raylib.GetTime():0.0} s ({world.Clock.Frames / Math.Max(Raylib.GetTime(), 1e-3):0} per second).");
         world.Clear();
         return options.Screenshot is null || shot ? 0 : 1;
     }

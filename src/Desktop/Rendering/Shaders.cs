@@ -12,7 +12,10 @@ static class Shaders
         out vec3 fragNormal;
         void main()
         {
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            // The model is a rotation times a scale, so its inverse transpose is the model over the scale squared.
+            mat3 m = mat3(instanceTransform);
+            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            fragNormal = m * (vertexNormal / max(scale2, vec3(1e-8)));
             gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;

@@ -10,7 +10,12 @@ namespace Weldwing.Desktop.Rendering;
 /// </summary>
 sealed unsafe class ShapeMeshes : IDisposable
 {
+    /// <summary>Spheres and capsules smaller than this (in world units) use the coarse mesh.</summary>
+    const float SmallSize = 1.5f;
+    const int SmallSphereKey = 50;
+
     readonly Mesh[] shapes = new Mesh[Enum.GetValues<Shape>().Length];
+    readonly Mesh smallSphere;
     readonly Dictionary<int, Mesh> capsules = [];
 
     public ShapeMeshes()
@@ -20,6 +25,7 @@ sealed unsafe class ShapeMeshes : IDisposable
         shapes[(int)Shape.Cylinder] = Upload(MeshBuilder.Round(0.5f));
         shapes[(int)Shape.Cone] = Upload(MeshBuilder.Round(0f));
         shapes[(int)Shape.Plane] = Upload(MeshBuilder.Plane());
+        smallSphere = Upload(MeshBuilder.Capsule(1f, segments: 12, rings: 8));
     }
 
     public Mesh Sphere => shapes[(int)Shape.Sphere];
@@ -29,6 +35,11 @@ sealed unsafe class ShapeMeshes : IDisposable
     {
         scale = size;
         key = (int)shape;
+        if (shape == Shape.Sphere && MathF.Max(MathF.Abs(size.X), MathF.Max(MathF.Abs(size.Y), MathF.Abs(size.Z))) < SmallSize)
+        {
+            key = SmallSphereKey;
+            return smallSphere;
+        }
         if (shape != Shape.Capsule) return shapes[(int)shape];
         float width = MathF.Max(MathF.Abs(size.X), MathF.Abs(size.Z));
         float ratio = width <= 0 ? 1 : MathF.Abs(size.Y) / width;
@@ -75,6 +86,7 @@ sealed unsafe class ShapeMeshes : IDisposable
         foreach (var m in shapes)
             if (m.VaoId != 0) Raylib.UnloadMesh(m);
         foreach (var m in capsules.Values) Raylib.UnloadMesh(m);
+        Raylib.UnloadMesh(smallSphere);
         capsules.Clear();
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> dirtyColliders = [];
     readonly List<Rigidbody> pending = [];
     int nextColliderId = 1;
+    bool layersChanged;
     Rigidbody? writing;
 
     public PhysicsWorld(World world)
@@ -45,18 +46,21 @@ public sealed partial class PhysicsWorld
     /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> collide and trigger each other.</summary>
     public bool LayersMeet(int a, int b) => layers.Meet(a, b);
 
-    /// <remarks>Pairs already overlapping across a change that parts them end with a trigger exit at the next step.</remarks>
+    /// <remarks>
+    /// Takes effect at the next step. Trigger pairs that a change parts end with an exit then.
+    /// Layers are 0 to 31; every pair meets until told otherwise.
+    /// </remarks>
     public void SetLayersMeet(int a, int b, bool meet)
     {
         layers.Set(a, b, meet);
-        jitter.DynamicTree.Filter = filter.Pairs;
+        layersChanged = true;
     }
 
-    /// <summary>Lets every layer meet every other again.</summary>
+    /// <summary>Lets every layer meet every other again, from the next step.</summary>
     public void ResetLayers()
     {
         layers.Reset();
-        jitter.DynamicTree.Filter = filter.Pairs;
+        layersChanged = true;
     }
 
     internal void Step(float dt)
@@ -110,6 +114,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Catches what changes without a call: layers, and colliders and joints switched on or off.</summary>
     void Review()
     {
+        if (layersChanged)
+        {
+            jitter.DynamicTree.Filter = filter.Pairs;
+            layersChanged = false;
+        }
         foreach (var c in colliders)
         {
             var shape = c.Shape!;

@@ -28,10 +28,10 @@ static class GameProcess
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
-    /// <summary>Why window tests cannot run here, or null when a display is available.</summary>
+    /// <summary>Why window tests cannot run here, or null when a display is available (or CI demands them).</summary>
     public static string? NoDisplayReason()
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("WELDWING_REQUIRE_WINDOW") == "1") return null;
         bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         return display ? null : "no display (DISPLAY is not set); .ci/run starts Xvfb for these tests";

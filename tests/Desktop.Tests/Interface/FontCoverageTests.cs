@@ -23,13 +23,28 @@ public class FontCoverageTests
             if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") ||
                 file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}") ||
                 !(file.EndsWith(".cs") || file.EndsWith(".csv"))) continue;
-            foreach (var rune in File.ReadAllText(file, Encoding.UTF8).EnumerateRunes())
+            var text = File.ReadAllText(file, Encoding.UTF8);
+            if (file.EndsWith(".cs")) text = CSharpLiterals.Of(text);
+            foreach (var rune in text.EnumerateRunes())
                 if (rune.Value >= ' ' && rune.Value != 0xFEFF && !glyphs.Contains(rune.Value))
                     missing.TryAdd(rune.Value, Path.GetRelativePath(game, file));
         }
 
         Assert.True(missing.Count == 0,
             "Run tools/font/make-font.sh; no glyph for: " + string.Join(", ", missing.Select(m => $"'{char.ConvertFromUtf32(m.Key)}' ({m.Value})")));
+    }
+
+    [Fact]
+    public void LiteralScanner_KeepsStringsAndCharacters_AndSkipsComments()
+    {
+        const string source = "var a = \"撃破\\\"\"; // 無視\n/* 無視 */ char b = '★'; var c = @\"C:\\x\"; var d = \"\"\"\n  生\n  \"\"\";";
+
+        var text = CSharpLiterals.Of(source);
+
+        Assert.Contains("撃破", text);
+        Assert.Contains("★", text);
+        Assert.Contains("生", text);
+        Assert.DoesNotContain("無視", text);
     }
 
     [Fact]

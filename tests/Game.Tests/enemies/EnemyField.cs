@@ -51,6 +51,18 @@ sealed class EnemyField
         HitBox.Tag = Tags.HitBoxP;
     }
 
+    /// <summary>Every shell spawned from <see cref="Shell"/>, with the game time it appeared at.</summary>
+    public readonly List<(GameObject Shell, double At)> Fired = [];
+
+    /// <summary>A shell with a body of mass 1 and no gravity, so a push of F gives it a speed of F × step.</summary>
+    public Template Shell => shell ??= new("Shell", root =>
+    {
+        root.AddComponent(new Rigidbody { UseGravity = false });
+        Fired.Add((root, World.Clock.GameTime));
+    });
+
+    Template? shell;
+
     /// <summary>Runs whole physics steps: one frame per step.</summary>
     public void Steps(int n)
     {
@@ -76,8 +88,6 @@ sealed class EnemyField
     /// <summary>A template that builds an empty object of that name.</summary>
     public static Template Marker(string name) => new(name, _ => { });
 
-    /// <summary>A shell with a weightless-free body of mass 1, so a push of F gives a speed of F × step.</summary>
-    public static readonly Template Shell = new("Shell", root => root.AddComponent(new Rigidbody { UseGravity = false }));
 
     public static Collision Bump(GameObject other) => new(other.GetComponent<Collider>()!, Vector3.Zero, Vector3.Zero);
 }

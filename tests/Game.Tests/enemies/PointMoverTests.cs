@@ -6,6 +6,8 @@ namespace Weldwing.Game.Tests.Enemies;
 
 public sealed class PointMoverTests
 {
+    static readonly Template Shell = EnemyField.Marker("Shell");
+
     static (EnemyField Field, GameObject Body) Make(Action<GameObject> build, Vector3 at, int level = 1, ulong seed = 1)
     {
         var field = new EnemyField(seed, level, ship: new(0f, 0f, -5f));
@@ -86,7 +88,7 @@ public sealed class PointMoverTests
         var (field, body) = Make(b =>
         {
             b.AddComponent<EnemyG0MoveCon>();
-            b.AddComponent(new EnemyShotCon { enemyID = 7, ShellTemplate = EnemyField.Shell, ShotPosition = [b] });
+            b.AddComponent(new EnemyShotCon { enemyID = 7, ShellTemplate = Shell, ShotPosition = [b] });
         }, new(0f, 0f, 60f), level: 4);
         field.Steps(1);
         var mover = body.GetComponent<EnemyG0MoveCon>()!;
@@ -104,7 +106,7 @@ public sealed class PointMoverTests
         var (field, body) = Make(b =>
         {
             b.AddComponent<EnemyG0MoveCon>();
-            b.AddComponent(new EnemyShotCon { enemyID = 7, ShellTemplate = EnemyField.Shell, ShotPosition = [b] });
+            b.AddComponent(new EnemyShotCon { enemyID = 7, ShellTemplate = Shell, ShotPosition = [b] });
         }, new(0f, 0f, 60f), level: 4);
         var mover = body.GetComponent<EnemyG0MoveCon>()!;
         var targets = new HashSet<Vector3>();
@@ -122,7 +124,7 @@ public sealed class PointMoverTests
         var (field, body) = Make(b =>
         {
             b.AddComponent<EnemyG0MoveCon>();
-            b.AddComponent(new EnemyShotCon { enemyID = pattern, ShellTemplate = EnemyField.Shell, ShotPosition = [b] });
+            b.AddComponent(new EnemyShotCon { enemyID = pattern, ShellTemplate = Shell, ShotPosition = [b] });
         }, new(0f, 0f, 60f));
         field.Seconds(60f);
         var mover = body.GetComponent<EnemyG0MoveCon>()!;
@@ -137,7 +139,7 @@ public sealed class PointMoverTests
         var (field, body) = Make(b =>
         {
             b.AddComponent<Enemy3MoveCon>();
-            b.AddComponent(new Enemy3Con { ShellTemplate = EnemyField.Shell, ShotPosition = [b] });
+            b.AddComponent(new Enemy3Con { ShellTemplate = Shell, ShotPosition = [b] });
         }, new(0f, 0f, 60f));
         var mover = body.GetComponent<Enemy3MoveCon>()!;
         var gun = body.GetComponent<Enemy3Con>()!;
@@ -158,7 +160,7 @@ public sealed class PointMoverTests
         var (field, body) = Make(b =>
         {
             b.AddComponent(new Enemy2MoveCon { moveID = 1f });
-            b.AddComponent(new Enemy2Con { ShellTemplate = EnemyField.Shell, ShotPosition = b });
+            b.AddComponent(new Enemy2Con { ShellTemplate = Shell, ShotPosition = b });
         }, new(0f, 0f, 60f));
         var mover = body.GetComponent<Enemy2MoveCon>()!;
         field.Steps(1);

@@ -1,0 +1,76 @@
+using Weldwing.Engine;
+
+namespace Weldwing.Game;
+
+/// <summary>
+/// The game's collision layers and the one matrix of which layers meet (collide or trigger each other).
+/// Layers 9 and 14 are set by code when union blocks and modules come loose and attach; templates put
+/// every other collider on the layer named for it here. Default (0) and unnamed layers meet everything.
+/// </summary>
+public static class Layers
+{
+    public const int Default = 0;
+    /// <summary>The ship's own solid collider, on its root object (tag "Player"): what captures unions and picks up cubes.</summary>
+    public const int Player = 8;
+    /// <summary>A free union module (tag "Union" once it has come loose), and modules before their first capture.</summary>
+    public const int FreeModule = 9;
+    /// <summary>A free union block and its gun parts; a free block that wears out stays here as scrap.</summary>
+    public const int FreeUnion = 10;
+    /// <summary>Every player-side shell and its pulses.</summary>
+    public const int PlayerShell = 11;
+    /// <summary>Every enemy shell, bomb, mine and fragment.</summary>
+    public const int EnemyShell = 12;
+    /// <summary>Enemy and boss bodies, their hulls and trigger volumes.</summary>
+    public const int Enemy = 13;
+    /// <summary>An attached union block or module; an attached block that breaks stays here as scrap.</summary>
+    public const int Formation = 14;
+    /// <summary>The ship's hit box child (tag "HitBoxP").</summary>
+    public const int HitBoxP = 15;
+    /// <summary>The field's boundary walls (tag "Wall"); at least 4 units thick so a formation at top speed cannot pass.</summary>
+    public const int Wall = 16;
+    /// <summary>Kill volumes outside the walls and under the field, and the volumes that erase player shells.</summary>
+    public const int KillVolume = 17;
+    /// <summary>Experience, heal and special cubes (their own trigger volumes).</summary>
+    public const int Cube = 18;
+    /// <summary>A cube's pick-up range child; it never meets kill volumes, which would remove the range alone.</summary>
+    public const int PickupRange = 19;
+    /// <summary>Backdrop obstacles, the sky obstacle and beacons.</summary>
+    public const int Scenery = 20;
+    /// <summary>The drone barrier and the special bomb, which clear enemy fire.</summary>
+    public const int Sweeper = 21;
+    /// <summary>The backdrop volume that recycles scenery.</summary>
+    public const int Backdrop = 22;
+
+    /// <summary>Each named layer and the named layers it meets; every pair is listed from both sides.</summary>
+    internal static readonly (int Layer, int[] Meets)[] Matrix =
+    [
+        (Player, [FreeModule, FreeUnion, Enemy, Wall, Cube, PickupRange]),
+        (FreeModule, [Player, FreeModule, FreeUnion, Enemy, Formation, Wall, KillVolume]),
+        (FreeUnion, [Player, FreeModule, FreeUnion, Enemy, Formation, Wall, KillVolume]),
+        (PlayerShell, [Enemy, KillVolume]),
+        (EnemyShell, [Formation, HitBoxP, KillVolume, Sweeper]),
+        (Enemy, [Player, FreeModule, FreeUnion, PlayerShell, Formation, HitBoxP, Wall, KillVolume, Sweeper]),
+        (Formation, [FreeModule, FreeUnion, EnemyShell, Enemy, Wall, KillVolume, Cube, PickupRange]),
+        (HitBoxP, [EnemyShell, Enemy]),
+        (Wall, [Player, FreeModule, FreeUnion, Enemy, Formation]),
+        (KillVolume, [FreeModule, FreeUnion, PlayerShell, EnemyShell, Enemy, Formation, Cube]),
+        (Cube, [Player, Formation, KillVolume]),
+        (PickupRange, [Player, Formation]),
+        (Scenery, [Backdrop]),
+        (Sweeper, [EnemyShell, Enemy]),
+        (Backdrop, [Scenery]),
+    ];
+
+    /// <summary>Sets the game's matrix on <paramref name="physics"/>, replacing whatever it had.</summary>
+    /// <remarks>Takes effect at the physics world's next step.</remarks>
+    public static void Configure(PhysicsWorld physics)
+    {
+        physics.ResetLayers();
+        foreach (var (a, _) in Matrix)
+            foreach (var (b, _) in Matrix)
+                physics.SetLayersMeet(a, b, false);
+        foreach (var (a, meets) in Matrix)
+            foreach (var b in meets)
+                physics.SetLayersMeet(a, b, true);
+    }
+}
