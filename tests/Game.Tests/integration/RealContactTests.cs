@@ -11,6 +11,20 @@ namespace Weldwing.Game.Tests.Integration;
 public sealed class RealContactTests
 {
     [Fact]
+    public void TheRunScene_SetsTheGameMatrix_AndPutsTheShipItsHitBoxAndItsShellsOnTheirLayers()
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.World.Advance(1.1f);
+
+        Assert.Equal(Layers.Player, rig.Ship.Layer);
+        Assert.Equal(Layers.HitBoxP, rig.World.FindWithTag(Tags.HitBoxP)!.Layer);
+        Assert.Equal(Layers.PlayerShell, rig.World.FindWithTag(Tags.Shell)!.Layer);
+        Assert.False(rig.World.Physics.LayersMeet(Layers.PlayerShell, Layers.Player));
+        Assert.False(rig.World.Physics.LayersMeet(Layers.EnemyShell, Layers.Player));
+        Assert.True(rig.World.Physics.LayersMeet(Layers.EnemyShell, Layers.HitBoxP));
+    }
+
+    [Fact]
     public void MainGunShell_DestroysAnEnemyInItsPath_AndTheScoreAndDropsFollow()
     {
         using var rig = new RunRig(seed: 2, pilot: false);
