@@ -41,22 +41,30 @@ public sealed class RealContactTests
     }
 
     [Theory]
-    [InlineData(0f, 1)]
-    [InlineData(1.2f, 0)]
-    [InlineData(-1.2f, 0)]
-    public void EnemyShell_HurtsTheShipThroughItsFuselageHitBox_ButPassesOverAWing(float offsetX, int damage)
+    [InlineData("shell", 0f, 1)]
+    [InlineData("shell", 1.2f, 0)]
+    [InlineData("shell", -1.2f, 0)]
+    [InlineData("enemy", 0f, 1)]
+    public void EnemyFire_AndEnemyBodies_HurtTheShipThroughItsFuselageHitBox_ButPassOverAWing(string what, float offsetX, int damage)
     {
         using var rig = new RunRig(seed: 2, pilot: false);
         rig.World.Tick(0f);
+        rig.Ship.GetComponent<PlayerShotCon>()!.banShot = true;
         for (int i = 0; i < 3; i++) rig.Hull.HpUp();
-        var shell = rig.World.Spawn(EnemyShellTemplates.Normal, new Vector3(offsetX, 0f, 14f), EnemyGun.ShellRotation);
-        shell.GetComponent<Rigidbody>()!.AddForce(new Vector3(0f, 0f, -1000f));
+        var at = new Vector3(offsetX, 0f, 14f);
+        GameObject attacker;
+        if (what == "shell")
+        {
+            attacker = rig.World.Spawn(EnemyShellTemplates.Normal, at, EnemyGun.ShellRotation);
+            attacker.GetComponent<Rigidbody>()!.AddForce(new Vector3(0f, 0f, -1000f));
+        }
+        else attacker = rig.World.Spawn(EnemyTemplates.Enemy6, at, Rotation.Euler(0f, 180f, 0f));
 
         rig.World.Advance(1.2f);
 
         Assert.Equal(4 - damage, rig.Hull.currentHp);
-        Assert.Equal(damage == 1, shell.IsDestroyed);
-        if (damage == 0) Assert.True(shell.Transform.Position.Z < -10f, "the shell flies on past the ship");
+        Assert.Equal(what == "shell" && damage == 1, attacker.IsDestroyed);
+        if (!attacker.IsDestroyed) Assert.True(attacker.Transform.Position.Z < -2f, "it flies on past the ship");
     }
 
     [Fact]

@@ -37,3 +37,48 @@ public sealed class ScratchTests(ITestOutputHelper output)
         output.WriteLine($"end t={rig.World.Clock.GameTime:F1} wave={rig.Wave.countWave} score={rig.Score.currentScore} over={rig.Over}");
     }
 }
+
+[Collection(ProfileCollection.Name)]
+public sealed class ScratchReach(ITestOutputHelper output)
+{
+    [Fact]
+    public void Reach()
+    {
+        using var rig = new RunRig(1, pilot: false, invincible: true);
+        var cs = new List<Collider>(); rig.Ship.GetComponentsInChildren(cs); foreach (var c in cs) c.Friction = 0f;
+        var stick = rig.World.Objects.Select(o => o.GetComponent<Joystick>()).First(j => j is not null)!;
+        stick.Set(1f, 0f);
+        rig.World.Advance(2f);
+        output.WriteLine($"right {rig.Ship.Transform.Position}");
+        stick.Set(-1f, -1f);
+        for (int i = 0; i < 8; i++) { rig.World.Advance(0.25f); output.WriteLine($"  {rig.Ship.Transform.Position} v={rig.Ship.GetComponent<Rigidbody>()!.Velocity}"); }
+        output.WriteLine($"left-back {rig.Ship.Transform.Position}");
+        stick.Set(0f, 1f);
+        rig.World.Advance(4f);
+        output.WriteLine($"forward {rig.Ship.Transform.Position}");
+    }
+}
+
+[Collection(ProfileCollection.Name)]
+public sealed class ScratchParked(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(19f)]
+    [InlineData(-20f)]
+    public void Parked(float x)
+    {
+        using var rig = new RunRig(1, pilot: false, invincible: true);
+        var stick = rig.World.Objects.Select(o => o.GetComponent<Joystick>()).First(j => j is not null)!;
+        stick.Set(MathF.Sign(x), 0f);
+        var target = rig.World.Create("Target");
+        target.Tag = Tags.Enemy;
+        target.Layer = Layers.Enemy;
+        target.Transform.Position = new System.Numerics.Vector3(x, 0, 30);
+        target.AddComponent(new Rigidbody { UseGravity = false, IsKinematic = true });
+        target.AddComponent(new SphereCollider { IsTrigger = true, Radius = 1.3f });
+        target.AddComponent(new EnemyHpCon { maxHp = 100, countScore = 7 });
+        rig.World.Advance(2.9f);
+        output.WriteLine($"x={x} destroyed={target.IsDestroyed} score={rig.Score.currentScore} ship={rig.Ship.Transform.Position}");
+    }
+}
