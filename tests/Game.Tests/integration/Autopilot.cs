@@ -12,8 +12,10 @@ namespace Weldwing.Game.Tests.Integration;
 sealed class Autopilot : Component, IUpdate
 {
     /// <summary>The lane it keeps clear: shells this far ahead and aside, enemies a little wider and closer.</summary>
-    const float ShellAhead = 14f, ShellAside = 2.5f, EnemyAhead = 8f, EnemyAside = 4.5f;
-    const float HomeZ = -2f, WeaveReach = 14f, WeavePeriod = 9f;
+    const float ShellAhead = 14f, ShellAside = 2.5f, EnemyAhead = 5f, EnemyAside = 3.5f;
+    /// <summary>Enemies closer ahead of the nose than this are too near to aim at.</summary>
+    const float NoseRoom = 3f;
+    const float HomeZ = -4f, WeaveReach = 14f, WeavePeriod = 9f;
     /// <summary>Near a side wall it turns the other way, and it never aims beyond the nose's reach.</summary>
     const float Edge = 16f, AimReach = 18f;
 
@@ -60,7 +62,7 @@ sealed class Autopilot : Component, IUpdate
         foreach (var enemy in seen)
         {
             float z = enemy.Transform.Position.Z;
-            if (z > at.Z + EnemyAhead && z < Field.EnemySpawnZ && (target is null || z < target.Transform.Position.Z)) target = enemy;
+            if (z > at.Z + NoseRoom && z < Field.EnemySpawnZ && (target is null || z < target.Transform.Position.Z)) target = enemy;
         }
         if (target is null) return null;
         float x = Math.Clamp(target.Transform.Position.X, -AimReach, AimReach);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Weldwing.Engine;
 
 namespace Weldwing.Game.Tests.Integration;
@@ -12,6 +13,8 @@ public sealed class FlownRunTests
         using var rig = new RunRig(seed: 3, invincible: true);
         var peaks = new Dictionary<string, int>();
         var quietest = new List<int>();
+        var shellsBefore = new Dictionary<GameObject, Vector3>();
+        var standing = new List<string>();
         int scoreAfterAMinute = 0;
         for (int minute = 0; minute < 4; minute++)
         {
@@ -20,6 +23,7 @@ public sealed class FlownRunTests
             {
                 rig.World.Advance(5f);
                 Assert.Empty(rig.Strays());
+                standing.AddRange(LeftStanding(rig.World, shellsBefore));
                 foreach (var tag in (string[])[Tags.Shell, Tags.EnemyShell, Tags.Enemy])
                     peaks[tag] = Math.Max(peaks.GetValueOrDefault(tag), rig.World.CountWithTag(tag));
                 foreach (var name in (string[])["ExpCube", "Union", "Beacon", "Obs", "SkyObs", "FloorTile"])
@@ -42,6 +46,7 @@ public sealed class FlownRunTests
         Assert.InRange(peaks["Obs"], 1, 3);
         Assert.InRange(peaks["SkyObs"], 0, 2);
         Assert.Equal(StageFloorTiles(), peaks["FloorTile"]);
+        Assert.Empty(standing);
         Assert.True(quietest[^1] <= quietest[0] + 60, $"quietest object counts by minute: {string.Join(", ", quietest)}");
     }
 
@@ -102,6 +107,18 @@ public sealed class FlownRunTests
 
         string first = Run();
         Assert.Equal(first, Run());
+    }
+
+    /// <summary>Enemy shells at the very spot they held one sample earlier: no bomb or mine waits that long, so nothing will remove them.</summary>
+    static IEnumerable<string> LeftStanding(World world, Dictionary<GameObject, Vector3> before)
+    {
+        var shells = new List<GameObject>();
+        world.FindAllWithTag(Tags.EnemyShell, shells);
+        var now = shells.ToDictionary(s => s, s => s.Transform.Position);
+        var standing = now.Where(s => before.TryGetValue(s.Key, out var p) && p == s.Value).Select(s => $"{s.Key.Name} at {s.Value}").ToList();
+        before.Clear();
+        foreach (var (shell, at) in now) before[shell] = at;
+        return standing;
     }
 
     static int StageFloorTiles()

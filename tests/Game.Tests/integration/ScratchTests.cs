@@ -10,13 +10,15 @@ public sealed class ScratchTests(ITestOutputHelper output)
     [InlineData(1ul, true, false)]
     [InlineData(1ul, false, false)]
     [InlineData(1ul, true, true)]
-    public void Explore(ulong seed, bool pilot, bool invincible)
+    [InlineData(7ul, true, true, 1500)]
+    [InlineData(8ul, true, true, 1500)]
+    public void Explore(ulong seed, bool pilot, bool invincible, int seconds = 300)
     {
         using var rig = new RunRig(seed, pilot);
         rig.World.Tick(0f);
         rig.Hull.mutekiDebag = invincible;
         float hp = -1;
-        for (int f = 0; f < 60 * 300 && !rig.Over; f++)
+        for (int f = 0; f < 60 * seconds && !rig.Over; f++)
         {
             rig.World.Tick(1f / 60f);
             if (rig.Hull.currentHp != hp)
@@ -25,12 +27,14 @@ public sealed class ScratchTests(ITestOutputHelper output)
                 var near = rig.World.Objects.Where(o => !o.IsDestroyed && o.Transform.Parent is null && (o.Transform.Position - rig.Ship.Transform.Position).Length() < 4f && o != rig.Ship).Select(o => $"{o.Name}/{o.Tag}");
                 output.WriteLine($"t={rig.World.Clock.GameTime:F2} hp={hp} ship={rig.Ship.Transform.Position} near: {string.Join(",", near)}");
             }
-            if (f % 600 == 0)
+            if (f % (seconds > 300 ? 3000 : 600) == 0)
             {
                 var groups = rig.World.Objects.Where(o => o.Transform.Parent is null && !o.IsDestroyed).GroupBy(o => o.Name).OrderByDescending(g => g.Count()).Take(12).Select(g => $"{g.Key}:{g.Count()}");
                 output.WriteLine($"t={rig.World.Clock.GameTime:F1} wave={rig.Wave.countWave} score={rig.Score.currentScore} objs={rig.World.ObjectCount} | {string.Join(" ", groups)}");
             }
         }
+        foreach (var e in rig.World.Objects.Where(o => o.Name == "EnemySword" && !o.IsDestroyed))
+            output.WriteLine($"sword at {e.Transform.Position} v={e.GetComponent<Rigidbody>()!.Velocity}");
         foreach (var e in rig.World.Objects.Where(o => o.Tag == Tags.Enemy && !o.IsDestroyed))
             output.WriteLine($"enemy {e.Name} at {e.Transform.Position} r={e.GetComponent<SphereCollider>()?.Radius} comps={string.Join(",", e.Components.Select(c => c.GetType().Name))}");
         output.WriteLine($"ship at {rig.Ship.Transform.Position}");
