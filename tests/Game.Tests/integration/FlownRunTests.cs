@@ -11,6 +11,7 @@ public sealed class FlownRunTests
     public void FourMinutesOfPlay_ClearWavesAndScore_WhileTheKillVolumesKeepEveryKindOfObjectBounded()
     {
         using var rig = new RunRig(seed: 3, invincible: true);
+        int floorTiles = rig.Count("FloorTile");
         var peaks = new Dictionary<string, int>();
         var quietest = new List<int>();
         var shellsBefore = new Dictionary<GameObject, Vector3>();
@@ -45,7 +46,7 @@ public sealed class FlownRunTests
         Assert.InRange(peaks["Beacon"], 2, 8);
         Assert.InRange(peaks["Obs"], 1, 3);
         Assert.InRange(peaks["SkyObs"], 0, 2);
-        Assert.Equal(StageFloorTiles(), peaks["FloorTile"]);
+        Assert.Equal((floorTiles, floorTiles), (peaks["FloorTile"], rig.Count("FloorTile")));
         Assert.Empty(standing);
         Assert.True(quietest[^1] <= quietest[0] + 60, $"quietest object counts by minute: {string.Join(", ", quietest)}");
     }
@@ -119,12 +120,6 @@ public sealed class FlownRunTests
         before.Clear();
         foreach (var (shell, at) in now) before[shell] = at;
         return standing;
-    }
-
-    static int StageFloorTiles()
-    {
-        var world = TestWorlds.GameScene();
-        return world.Objects.Count(o => o.Name == "FloorTile");
     }
 
     static IEnumerable<int> Counters(SkillManager skills) =>
