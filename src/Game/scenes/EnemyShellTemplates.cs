@@ -78,17 +78,24 @@ public static class EnemyShellTemplates
         go.AddComponent<EnemyDebriShellCon>();
     });
 
-    /// <summary>Red self-driven missile along its local z, with an orange trail; it needs no push.</summary>
+    /// <summary>
+    /// Red self-driven missile along its local z, with an orange trail; it needs no push. Its turn is
+    /// damped so that it settles on the ship's bearing within its 1.2 s of steering (a quarter turn takes
+    /// about 0.6 s) instead of swinging past it, and then flies on straight at 14 u/s.
+    /// </summary>
     public static readonly Template Missile = new("EnemyMissile", go =>
     {
         Shell(go, mass: 1f);
-        go.GetComponent<Rigidbody>()!.AngularDrag = 3f;
+        var body = go.GetComponent<Rigidbody>()!;
+        body.AngularDrag = 10f;
+        // It steers by yaw alone; nothing may tip its nose up or down.
+        body.Constraints = Constraints.FreezeRotationX | Constraints.FreezeRotationZ;
         go.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.3f, Height = 1.6f, Direction = 2 });
         Part(go, Shape.Box, new Vector3(0.35f, 0.35f, 1.2f), Glow.Red);
         Part(go, Shape.Cone, new Vector3(0.35f, 0.5f, 0.35f), Glow.White, new Vector3(0, 0, 0.85f), Rotation.Euler(90, 0, 0));
         Part(go, Shape.Box, new Vector3(0.9f, 0.06f, 0.3f), Glow.Red, new Vector3(0, 0, -0.45f));
         go.AddComponent(new TrailRenderer { Lifetime = 0.5f, Width = 0.25f, Color = Glow.Orange.Color });
-        go.AddComponent(new EnemyMissileShellCon { speed = 14f, torqueRatio = 3f, ClearMt = Glow.Clear });
+        go.AddComponent(new EnemyMissileShellCon { speed = 14f, torqueRatio = 15f, ClearMt = Glow.Clear });
     });
 
     /// <summary>Green ball that throws itself 800 forward (16 u/s, slowed by drag to about 11 units in its first second), then homes.</summary>
@@ -144,6 +151,7 @@ public static class EnemyShellTemplates
     static void Shell(GameObject go, float mass, float drag = 0f)
     {
         go.Tag = Tags.EnemyShell;
+        go.Layer = Layers.EnemyShell;
         go.AddComponent(new Rigidbody { Mass = mass, Drag = drag, UseGravity = false });
     }
 
