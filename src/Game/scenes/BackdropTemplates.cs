@@ -132,7 +132,7 @@ public static class BackdropTemplates
         public static readonly Material Beacon = Make("BeaconLamp", 0xFFC04A, 0xFF9A10);
         public static readonly Material Planet = Make("Planet", 0xE0A070, 0x603018);
         public static readonly Material Ring = new("PlanetRing", Color.Hex(0xF0E0C0, 0.6f)) { Emission = Color.Hex(0x605040), Transparent = true };
-        public static readonly Material Grid = Make("FloorGrid", 0x2FD8E8, 0x1090A8);
+        public static readonly Material Grid = Make("FloorGrid", 0x1E8A98, 0x0C5464);
         public static readonly Material Plate = new("FloorPlate", Color.Hex(0x0A1A2A, 0.25f)) { Transparent = true };
 
         static Material Make(string name, uint color, uint emission) => new(name, Color.Hex(color)) { Emission = Color.Hex(emission) };

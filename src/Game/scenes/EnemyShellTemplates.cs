@@ -24,7 +24,6 @@ public static class EnemyShellTemplates
     {
         Shell(go, mass: 1.6f);
         Ball(go, 0.5f, Glow.Red);
-        Part(go, Shape.Sphere, new Vector3(0.6f), Glow.Orange);
         go.AddComponent<EnemyNormalShellCon>();
     });
 
@@ -41,7 +40,7 @@ public static class EnemyShellTemplates
     {
         Shell(go, mass: 0.5f);
         Ball(go, 0.4f, Glow.Magenta);
-        Part(go, Shape.Box, new Vector3(0.5f), Glow.White, rotation: Rotation.Euler(45, 0, 45));
+        Part(go, Shape.Box, new Vector3(0.95f), Glow.White, rotation: Rotation.Euler(45, 0, 45));
         go.AddComponent<Enemy2ShellCon>();
     });
 
@@ -103,7 +102,6 @@ public static class EnemyShellTemplates
     {
         Shell(go, mass: 1f, drag: 0.8f);
         Ball(go, 0.45f, Glow.Green);
-        Part(go, Shape.Sphere, new Vector3(0.45f), Glow.White);
         go.AddComponent(new TrailRenderer { Lifetime = 0.3f, Width = 0.3f, Color = Glow.Green.Color });
         go.AddComponent<EnemyHomingShellCon>();
     });
@@ -125,15 +123,15 @@ public static class EnemyShellTemplates
     });
 
     /// <summary>
-    /// Dropped where it is. Built at a scale of 0.12 (a 0.6-unit ball), so the tween to 0.3 swells it
-    /// to 1.5 units as a warning before its eight shards burst.
+    /// Dropped where it is. Built at a scale of 0.12 (a 0.9-unit ball), so the tween to 0.3 swells it
+    /// to 2.25 units as a warning before its eight shards burst.
     /// </summary>
     public static readonly Template Bomb = new("EnemyBomb", go =>
     {
         Shell(go, mass: 1f);
         go.Transform.LocalScale = new Vector3(0.12f);
         Ball(go, 2.5f, Glow.Ember);
-        Part(go, Shape.Cylinder, new Vector3(5.4f, 0.8f, 5.4f), Glow.Yellow);
+        Part(go, Shape.Cylinder, new Vector3(8f, 1.2f, 8f), Glow.Yellow);
         go.AddComponent(new EnemyBombShellCon { ShellTemplate = BombFragment });
     });
 
@@ -142,9 +140,9 @@ public static class EnemyShellTemplates
     {
         Shell(go, mass: 1f);
         Ball(go, 0.5f, Glow.Violet);
-        Part(go, Shape.Box, new Vector3(1.4f, 0.12f, 0.12f), Glow.White);
-        Part(go, Shape.Box, new Vector3(0.12f, 1.4f, 0.12f), Glow.White);
-        Part(go, Shape.Box, new Vector3(0.12f, 0.12f, 1.4f), Glow.White);
+        Part(go, Shape.Box, new Vector3(2.2f, 0.15f, 0.15f), Glow.White);
+        Part(go, Shape.Box, new Vector3(0.15f, 2.2f, 0.15f), Glow.White);
+        Part(go, Shape.Box, new Vector3(0.15f, 0.15f, 2.2f), Glow.White);
         go.AddComponent(new EnemyMineShellCon { ShellTemplate = MineFragment });
     });
 
@@ -155,11 +153,17 @@ public static class EnemyShellTemplates
         go.AddComponent(new Rigidbody { Mass = mass, Drag = drag, UseGravity = false });
     }
 
+    /// <summary>
+    /// A ball drawn larger than it hits, as shoot-'em-ups do: the glow reads from the camera's height,
+    /// and a shell that grazes the ship's wing passes.
+    /// </summary>
     static void Ball(GameObject go, float radius, Material material)
     {
         go.AddComponent(new SphereCollider { IsTrigger = true, Radius = radius });
-        go.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(radius * 2f), Material = material });
+        go.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(radius * 2f * BallGlow), Material = material });
     }
+
+    const float BallGlow = 1.5f;
 
     /// <summary>A model piece on a child, so it can sit off-centre or turned.</summary>
     static void Part(GameObject go, Shape shape, Vector3 size, Material material, Vector3 offset = default, Quaternion? rotation = null)
