@@ -78,10 +78,24 @@ public sealed partial class PhysicsWorld
         jitter.DynamicTree.Update(c.Shape!);
     }
 
+    /// <summary>
+    /// A static body goes through the library's setter, which re-files it in the broad phase at once. A
+    /// moving body is only re-posed: the broad phase re-files it at the end of the step if it left its
+    /// margin, so a pair that is new at the destination is found one step later.
+    /// </summary>
     static void Teleport(JBody body, Vector3 position, Quaternion rotation)
     {
-        body.Data.Position = position;
-        body.Orientation = rotation;
+        if (body.MotionType == Jitter2.Dynamics.MotionType.Static)
+        {
+            body.Data.Position = position;
+            body.Orientation = rotation;
+            return;
+        }
+        ref var data = ref body.Data;
+        data.Position = position;
+        data.Orientation = rotation;
+        foreach (var shape in body.Shapes) shape.UpdateWorldBoundingBox();
+        body.ClearContactCache();
     }
 
     void ApplyPending(float dt)
