@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld
     {
         var t = rb.Transform;
         if (!rb.Watch.Matches(t, null)) rb.Watch.Watch(t, null);
+        if (!Finite(t)) return;
         var scale = t.LossyScale;
         bool rescaled = scale != rb.Scale;
         rb.Scale = scale;
@@ -52,6 +53,7 @@ public sealed partial class PhysicsWorld
     void TakePose(Collider c)
     {
         var t = c.Transform;
+        if (!Finite(t)) return;
         var nearest = NearestBody(c);
         if (c.Body != (nearest is { InWorld: true } ? nearest : null) || !c.Watch.Matches(t, c.Body?.Transform))
         {
@@ -70,6 +72,12 @@ public sealed partial class PhysicsWorld
         var host = c.Body!.Host;
         Replace(c, host);
         Compound.Sum(host);
+    }
+
+    static bool Finite(Transform t)
+    {
+        var q = t.Rotation;
+        return Rigidbody.Finite(t.Position) && Rigidbody.Finite(t.LossyScale) && float.IsFinite(q.X + q.Y + q.Z + q.W);
     }
 
     void Replace(Collider c, Rigidbody host)
