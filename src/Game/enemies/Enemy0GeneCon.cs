@@ -29,7 +29,7 @@ public sealed class Enemy0GeneCon : Component
         {
             if (Enemy0 is not null)
             {
-                Enemy = Spawn(Enemy0, new Vector3(x, 0f, 60f), MemberRotation);
+                Enemy = Spawn(Enemy0, new Vector3(x, 0f, Field.EnemySpawnZ), MemberRotation);
                 if (Enemy.GetComponent<Enemy0MoveCon>() is { } mover) mover.moveID = moveID;
             }
             yield return Wait.Seconds(Interval);

@@ -63,7 +63,7 @@ public sealed class Enemy6GeneCon : Component
     void Member(float x, float spdUp)
     {
         if (Enemy6 is null) return;
-        Enemy = Spawn(Enemy6, new(x, 0f, 60f), Transform.Rotation);
+        Enemy = Spawn(Enemy6, new(x, 0f, Field.EnemySpawnZ), Transform.Rotation);
         if (Enemy.GetComponent<EnemyAdvanceCon>() is { } mover) mover.enemySpdUp = spdUp;
     }
 }

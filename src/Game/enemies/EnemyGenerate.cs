@@ -10,7 +10,6 @@ public sealed class EnemyGenerate : Component
     const int BatchPoints = 5;
     const float BatchInterval = 4f;
     const float BossWaveClose = 1f;
-    const float SpawnZ = 60f;
 
     public int countWave;
     public int enemyID = -1;
@@ -76,8 +75,8 @@ public sealed class EnemyGenerate : Component
         var facing = Rotation.Euler(0f, 180f, 0f);
         for (int i = 0; i < countEnemyInt + 1; i++)
         {
-            int x = Random.Range(-17, 17);
-            if (template is not null) Enemy = Spawn(template, new(x, 0f, SpawnZ), facing);
+            int x = Random.Range(Field.EnemyMinX, Field.EnemyMaxX);
+            if (template is not null) Enemy = Spawn(template, new(x, 0f, Field.EnemySpawnZ), facing);
         }
         nextPointNow += BatchPoints;
         yield return Wait.Seconds(BatchInterval);
@@ -94,7 +93,7 @@ public sealed class EnemyGenerate : Component
     IEnumerator<Wait> BossInstantiate()
     {
         if (Pick(BossTemplate, bossID) is { } boss)
-            Enemy = Spawn(boss, new(0f, 0f, SpawnZ), Rotation.Euler(0f, BossYaw(bossID), 0f));
+            Enemy = Spawn(boss, Field.BossSpawn, Rotation.Euler(0f, BossYaw(bossID), 0f));
         yield return Wait.Seconds(BossWaveClose);
         FinishWave();
     }

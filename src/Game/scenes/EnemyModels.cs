@@ -28,8 +28,8 @@ public static class EnemyModels
     static readonly Material BomberMt = Metal("EnemyBomber", 0x8A9A2E);
     static readonly Material MinerMt = Metal("EnemyMiner", 0xB8742A);
     static readonly Material SniperMt = Metal("EnemySniper", 0xD8DDE6);
-    static readonly Material RammerMt = Metal("EnemyRammer", 0x5A1010);
-    static readonly Material ChargerMt = Metal("EnemyCharger", 0x802020);
+    static readonly Material RammerMt = Metal("EnemyRammer", 0xD04020);
+    static readonly Material ChargerMt = Metal("EnemyCharger", 0xFF5078);
     static readonly Material BatteryMt = Metal("EnemyBattery", 0x4A6A9A);
     static readonly Material HomerMt = Metal("EnemyHomer", 0x2E8A7A);
     static readonly Material LancerMt = Metal("EnemyLancer", 0xC0C8D0);

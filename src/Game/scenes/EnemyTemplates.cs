@@ -65,10 +65,10 @@ public static class EnemyTemplates
         {
             var model = EnemyModels.Hunter(root);
             root.AddComponent(new Enemy2MoveCon { moveID = 1f });
-            root.AddComponent(new Enemy2Con { ShellTemplate = EnemyShellTemplates.Second, ShotPosition = Muzzle(root, new(0f, 0f, 2.4f)) });
+            root.AddComponent(new Enemy2Con { ShellTemplate = EnemyShellTemplates.Normal, ShotPosition = Muzzle(root, new(0f, 0f, 2.4f)) });
             Hull(root, model, hp: 400, score: 200, cubes: 3, PickupTemplates.UnionBlock);
         },
-        root => Gunner(root, EnemyModels.Scout(root), pattern: 7, EnemyShellTemplates.Normal,
+        root => Gunner(root, EnemyModels.Scout(root), pattern: 7, EnemyShellTemplates.Light,
             [Muzzle(root, new(0f, 0f, 1.2f))], hp: 200, score: 120, cubes: 2));
 
     /// <summary>Type 3: spinners throw ten turning volleys at each stop; sprayers sweep out a spiral.</summary>
@@ -186,10 +186,11 @@ public static class EnemyTemplates
         return gun;
     }
 
-    /// <summary>The body every enemy shares: its tag, a body that writes no physics of its own, a contact trigger and a sound source.</summary>
+    /// <summary>The body every enemy shares: its tag and layer, a body that writes no physics of its own, a contact trigger and a sound source.</summary>
     static void Body(GameObject root, EnemyModels.Model model)
     {
         root.Tag = Tags.Enemy;
+        root.Layer = Layers.Enemy;
         root.AddComponent(new Rigidbody { UseGravity = false, Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY });
         root.AddComponent(new SphereCollider { IsTrigger = true, Radius = model.Radius });
         root.AddComponent<AudioSource>();

@@ -26,6 +26,7 @@ public static class PickupTemplates
         var barrel = Part(root, Shape.Cylinder, new(0.35f, 1.2f, 0.35f), BarrelMt, new(0f, 0f, 1.2f));
         barrel.Transform.LocalEulerAngles = new(90f, 0f, 0f);
         Part(root, Shape.Box, new(0.5f, 0.2f, 0.5f), UnionLightMt, new(0f, 0.85f, 0f));
+        root.Layer = Layers.FreeUnion;
         root.AddComponent(new Rigidbody { UseGravity = false, Constraints = Constraints.FreezePositionY });
         root.AddComponent(new BoxCollider { Size = new(1.6f) });
         root.AddComponent(new PickupDriftCon { driftSpd = 2f });
@@ -37,6 +38,7 @@ public static class PickupTemplates
     static void Cube(GameObject root, Material look, float size, float drift)
     {
         Part(root, Shape.Box, new(size), look, default);
+        root.Layer = Layers.Cube;
         root.AddComponent(new BoxCollider { IsTrigger = true, Size = new(size * 1.5f) });
         root.AddComponent(new PickupDriftCon { driftSpd = drift });
     }

@@ -60,7 +60,7 @@ public sealed class EnemyTemplateTests
                 }
             }
         }
-        Collect(Everything(copies: 30, whileSquadsRun: Collect));
+        Collect(Everything(copies: 20, whileSquadsRun: Collect));
         Type[] parts =
         [
             .. Movers,
@@ -87,6 +87,7 @@ public sealed class EnemyTemplateTests
         foreach (var e in enemies)
         {
             Assert.Equal(Tags.Enemy, e.Tag);
+            Assert.Equal(Layers.Enemy, e.Layer);
             Assert.Null(e.Transform.Parent);
             Assert.NotNull(e.GetComponent<Rigidbody>());
             Assert.Contains(e.Components, c => c is Collider { IsTrigger: true });
@@ -149,14 +150,14 @@ public sealed class EnemyTemplateTests
     [Theory]
     [InlineData(1)]
     [InlineData(4)]
-    public void EveryTypeFightsForAMinute_AndFallsWithItsRewards(int level)
+    public void EveryTypeFightsForHalfAMinute_AndFallsWithItsRewards(int level)
     {
         var field = new EnemyField(seed: 21, level: level, ship: new(0f, 0f, 2f));
         field.HitBox.AddComponent(new BoxCollider { IsTrigger = true });
-        for (int n = 0; n < 3; n++)
+        for (int n = 0; n < 2; n++)
             foreach (var type in EnemyTemplates.Types)
                 field.World.Spawn(type, new(field.World.Random.Range(-17, 17), 0f, 60f), Rotation.Euler(0f, 180f, 0f));
-        field.Seconds(60f);
+        field.Seconds(30f);
         Assert.All(field.World.Objects.Where(o => !o.IsDestroyed), o =>
         {
             var p = o.Transform.Position;

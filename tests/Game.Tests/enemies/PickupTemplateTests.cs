@@ -41,10 +41,12 @@ public sealed class PickupTemplateTests
         {
             var go = field.World.Spawn(cube, default, System.Numerics.Quaternion.Identity);
             Assert.True(go.GetComponent<Collider>()!.IsTrigger);
+            Assert.Equal(Layers.Cube, go.Layer);
             Assert.NotEqual(Color.Black, go.GetComponentInChildren<MeshRenderer>()!.Material!.Emission);
         }
         var block = field.World.Spawn(PickupTemplates.UnionBlock, default, System.Numerics.Quaternion.Identity);
         Assert.False(block.GetComponent<Collider>()!.IsTrigger);
+        Assert.Equal(Layers.FreeUnion, block.Layer);
         Assert.NotNull(block.GetComponent<Rigidbody>());
         Assert.Contains(block.Transform.Children, c => c.GameObject.GetComponent<MeshRenderer>()?.Shape == Shape.Cylinder);
     }
