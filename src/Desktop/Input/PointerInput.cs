@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Weldwing.Desktop.Hosting;
 using Weldwing.Desktop.Interface;
 using Weldwing.Engine;
 
@@ -34,7 +33,7 @@ sealed class PointerInput
         bool fading = world.Scenes.IsFading;
         bool free = false;
 
-        if (focused is not null && (!focused.IsShown() || !focused.Focused)) focused = null;
+        if (focused is not null && (!focused.IsLive || !focused.Focused)) focused = null;
         if (began && !fading)
         {
             var hit = UiTarget.Hit(targets, Position)?.Target;
