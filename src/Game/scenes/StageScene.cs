@@ -20,7 +20,12 @@ public static class StageScene
     const float WallThickness = 4f, WallBottom = -5f, WallHeight = 15f;
     /// <summary>The kill shell's inner faces, then its outer ones.</summary>
     const float KillX = 32f, KillNear = -26f, KillFar = 96f, KillTop = 20f, KillFloor = -8f;
-    const float KillOuterX = 50f, KillOuterNear = -44f, KillOuterFar = 116f;
+    const float KillOuterX = 50f, KillOuterNear = BackdropNear - 6f, KillOuterFar = 116f;
+    /// <summary>
+    /// Where scenery leaves the backdrop volume and is removed. The kill shell reaches past it, so a beacon,
+    /// the one piece of scenery at the field's own height, is never found beyond the shell on its way out.
+    /// </summary>
+    const float BackdropNear = -50f;
     /// <summary>The floor grid, laid a little beyond what the camera sees at both ends since its tiles slide.</summary>
     const float FloorY = -3f, FloorNear = -30f, FloorFar = 110f;
 
@@ -37,8 +42,8 @@ public static class StageScene
 
         BuildWalls(world);
         BuildKillVolumes(world);
-        // Obstacles leave this behind the camera, at z −50; beacons fit in it from x −44 to 44, the sky obstacle (x 45 to 55) does not.
-        Backdrop(world, director, "BackdropVolume", Span(new(-44, -260, -50), new(44, 10, 550)));
+        // Obstacles and beacons leave this behind the camera; beacons fit in it from x −44 to 44, the sky obstacle (x 45 to 55) does not.
+        Backdrop(world, director, "BackdropVolume", Span(new(-44, -260, BackdropNear), new(44, 10, 550)));
         // The sky obstacle starts at z 100, so it enters this at z 85 and leaves it, removed, behind the camera.
         Backdrop(world, director, "SkyVolume", Span(new(40, -40, -40), new(70, -10, 80)));
 

@@ -121,21 +121,25 @@ public sealed class BackdropSceneTests
     }
 
     [Fact]
-    public void Beacons_RideInsideTheBackdropVolume_UntilWellBehindTheShip_ThenLeaveIt()
+    public void Beacons_RideInsideTheBackdropVolume_UntilBehindTheCamera_AndLeaveItBeforeTheKillShellEnds()
     {
         var stage = new Stage();
         var volume = stage.Volume("BackdropVolume");
         var sky = stage.Volume("SkyVolume");
+        float killShellNear = stage.Kills().Min(k => k.Min.Z);
+        var box = stage.World.Spawn(BackdropTemplates.Beacon, Vector3.Zero, Quaternion.Identity).GetComponent<BoxCollider>()!;
+        (Vector3, Vector3) Beacon(Vector3 at) => (at + box.Center - box.Size / 2, at + box.Center + box.Size / 2);
 
         foreach (var side in new[] { Field.BeaconLeft, Field.BeaconRight })
         {
-            for (float z = side.Z; z > -40; z -= 1f)
+            for (float z = side.Z; z > -30; z -= 1f)
             {
-                var (min, max) = Sphere(side with { Z = z }, 1.8f);
+                var (min, max) = Beacon(side with { Z = z });
                 Assert.True(volume.Contains(min) && volume.Contains(max), $"beacon at z {z}");
                 Assert.False(sky.Overlaps(min, max));
             }
-            var (a, b) = Sphere(side with { Z = -60 }, 1.8f);
+            // A beacon travels 0.8 units a physics step; one step short of the shell's face it must be out.
+            var (a, b) = Beacon(side with { Z = killShellNear + 1f });
             Assert.False(volume.Overlaps(a, b));
         }
     }
