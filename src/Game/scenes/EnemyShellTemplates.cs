@@ -90,10 +90,10 @@ public static class EnemyShellTemplates
         // It steers by yaw alone; nothing may tip its nose up or down.
         body.Constraints = Constraints.FreezeRotationX | Constraints.FreezeRotationZ;
         go.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.3f, Height = 1.6f, Direction = 2 });
-        Part(go, Shape.Box, new Vector3(0.35f, 0.35f, 1.2f), Glow.Red);
-        Part(go, Shape.Cone, new Vector3(0.35f, 0.5f, 0.35f), Glow.White, new Vector3(0, 0, 0.85f), Rotation.Euler(90, 0, 0));
-        Part(go, Shape.Box, new Vector3(0.9f, 0.06f, 0.3f), Glow.Red, new Vector3(0, 0, -0.45f));
-        go.AddComponent(new TrailRenderer { Lifetime = 0.5f, Width = 0.25f, Color = Glow.Orange.Color });
+        Part(go, Shape.Box, new Vector3(0.45f, 0.45f, 1.5f), Glow.Red);
+        Part(go, Shape.Cone, new Vector3(0.45f, 0.6f, 0.45f), Glow.White, new Vector3(0, 0, 1.05f), Rotation.Euler(90, 0, 0));
+        Part(go, Shape.Box, new Vector3(1.2f, 0.08f, 0.4f), Glow.Red, new Vector3(0, 0, -0.55f));
+        go.AddComponent(new TrailRenderer { Lifetime = 0.5f, Width = 0.35f, Color = Glow.Orange.Color });
         go.AddComponent(new EnemyMissileShellCon { speed = 14f, torqueRatio = 15f, ClearMt = Glow.Clear });
     });
 
@@ -123,26 +123,28 @@ public static class EnemyShellTemplates
     });
 
     /// <summary>
-    /// Dropped where it is. Built at a scale of 0.12 (a 0.9-unit ball), so the tween to 0.3 swells it
-    /// to 2.25 units as a warning before its eight shards burst.
+    /// Dropped where it is: a dark ball in a glowing band, unlike any plain shell. Built at a scale of
+    /// 0.12 (1.6 units across the band), so the tween to 0.3 swells it to 3.9 units as a warning before
+    /// its eight shards burst; it hits across its 2.5-unit ball, scaled the same way.
     /// </summary>
     public static readonly Template Bomb = new("EnemyBomb", go =>
     {
         Shell(go, mass: 1f);
         go.Transform.LocalScale = new Vector3(0.12f);
-        Ball(go, 2.5f, Glow.Ember);
-        Part(go, Shape.Cylinder, new Vector3(8f, 1.2f, 8f), Glow.Yellow);
+        Ball(go, 2.5f, Glow.BombShell);
+        Part(go, Shape.Cylinder, new Vector3(13f, 1.6f, 13f), Glow.Fuse);
+        Part(go, Shape.Sphere, new Vector3(3f), Glow.Yellow, new Vector3(0, 3.2f, 0));
         go.AddComponent(new EnemyBombShellCon { ShellTemplate = BombFragment });
     });
 
-    /// <summary>Dropped where it is: a violet spiked ball that bursts into twelve shards without warning.</summary>
+    /// <summary>Dropped where it is: a deep violet ball with an eight-point star of white-hot spikes, bursting into twelve shards without warning.</summary>
     public static readonly Template Mine = new("EnemyMine", go =>
     {
         Shell(go, mass: 1f);
         Ball(go, 0.5f, Glow.Violet);
-        Part(go, Shape.Box, new Vector3(2.2f, 0.15f, 0.15f), Glow.White);
-        Part(go, Shape.Box, new Vector3(0.15f, 2.2f, 0.15f), Glow.White);
-        Part(go, Shape.Box, new Vector3(0.15f, 0.15f, 2.2f), Glow.White);
+        for (int k = 0; k < 4; k++)
+            Part(go, Shape.Box, new Vector3(3f, 0.25f, 0.25f), Glow.Spike, rotation: Rotation.Euler(0, k * 45f, 0));
+        Part(go, Shape.Box, new Vector3(0.25f, 2.4f, 0.25f), Glow.Spike);
         go.AddComponent(new EnemyMineShellCon { ShellTemplate = MineFragment });
     });
 
@@ -177,15 +179,20 @@ public static class EnemyShellTemplates
     /// <summary>Self-lit materials, so shells read against any sky.</summary>
     static class Glow
     {
-        public static readonly Material Orange = Make("ShellOrange", 0xFF7A1A, 0xFF5A00);
+        // A lit face takes about 1.5 × its colour plus the emission, so the minor channels stay low
+        // or the hue washes out to yellow or white.
+        public static readonly Material Orange = Make("ShellOrange", 0xFF3300, 0x991E00);
         public static readonly Material Magenta = Make("ShellMagenta", 0xFF3DCB, 0xE0109F);
         public static readonly Material Cyan = Make("ShellCyan", 0x33F0FF, 0x00C8E8);
         public static readonly Material Yellow = Make("ShellYellow", 0xFFE84A, 0xFFC800);
         public static readonly Material Ember = Make("ShellEmber", 0xD0603A, 0x802A10);
-        public static readonly Material Red = Make("ShellRed", 0xFF3030, 0xE00000);
-        public static readonly Material Green = Make("ShellGreen", 0x6BFF5A, 0x20E010);
-        public static readonly Material Violet = Make("ShellViolet", 0xB060FF, 0x8020FF);
+        public static readonly Material Red = Make("ShellRed", 0xFF1A1A, 0xD00000);
+        public static readonly Material Green = Make("ShellGreen", 0x20FF40, 0x10A020);
+        public static readonly Material Violet = Make("ShellViolet", 0x4A18FF, 0x3008A0);
+        public static readonly Material Spike = Make("ShellSpike", 0xE8D8FF, 0xB090FF);
         public static readonly Material White = Make("ShellCore", 0xFFFFFF, 0xFFF0E0);
+        public static readonly Material BombShell = Make("BombShell", 0x3A2A2A, 0x200804);
+        public static readonly Material Fuse = Make("BombFuse", 0xFF6A00, 0xA02800);
         /// <summary>A spent missile: a faint ghost while it lingers.</summary>
         public static readonly Material Clear = new("ShellSpent", Color.Hex(0xFF8080, 0.2f)) { Transparent = true };
 

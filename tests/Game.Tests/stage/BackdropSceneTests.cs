@@ -167,6 +167,27 @@ public sealed class BackdropSceneTests
     }
 
     [Fact]
+    public void EveryStretchOfLandscape_AndTheSkyObstacle_PassUnderTheFieldsFloor()
+    {
+        var stage = new Stage();
+        float floor = stage.World.Objects.Where(o => o.GetComponent<FlorCon>() is not null).Min(o => o.Transform.Position.Y);
+        var highest = BackdropTemplates.Obstacles().Select(t => (t, new Vector3(Field.ObstacleMaxX, Field.ObstacleMaxY, 0)))
+            .Append((BackdropTemplates.SkyObstacle, Field.SkyObstacle with { Z = 0 }));
+
+        foreach (var (template, at) in highest)
+        {
+            var renderers = new List<MeshRenderer>();
+            stage.World.Spawn(template, at, Quaternion.Identity).GetComponentsInChildren(renderers);
+            float top = renderers.Max(r =>
+            {
+                var up = Vector3.Transform(Vector3.UnitY, Quaternion.Inverse(r.Transform.Rotation));
+                return r.Transform.Position.Y + Vector3.Dot(Vector3.Abs(up), r.Size / 2);
+            });
+            Assert.True(top < floor - 5f, $"{template.Name} reaches y {top}");
+        }
+    }
+
+    [Fact]
     public void TheSkyObstacle_StartsOutsideEveryVolume_ThenSweepsIntoTheSkyVolumeAndOut()
     {
         var stage = new Stage();
