@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
         rb.GameObject.GetComponentsInChildren(found);
         foreach (var c in found)
         {
-            if (!c.Awoken || !c.Enabled || !Alive(c.GameObject) || NearestBody(c) != rb) continue;
+            if (!c.Awoken || !Alive(c.GameObject) || NearestBody(c) != rb) continue;
             var before = c.Body?.Host;
             if (c.Registered) Detach(c);
             else Register(c);
@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld
         foreach (var c in rb.Colliders)
         {
             c.Body = null;
-            if (c.Enabled && Alive(c.GameObject)) AttachStatic(c);
+            if (Alive(c.GameObject)) AttachStatic(c);
             else Unregister(c);
         }
         rb.Colliders.Clear();
@@ -57,7 +57,7 @@ public sealed partial class PhysicsWorld
 
     internal void Add(Collider c)
     {
-        if (c.Registered || !c.Enabled || !Alive(c.GameObject)) return;
+        if (c.Registered || !Alive(c.GameObject)) return;
         var rb = NearestBody(c);
         if (rb is { InWorld: false } && Alive(rb.GameObject)) return;
         Register(c);
@@ -82,7 +82,7 @@ public sealed partial class PhysicsWorld
         c.Registered = true;
         c.Id = nextColliderId++;
         c.Shape = new ColliderShape(c, c.CreatePrimitive());
-        c.Shape.SetLayer(c.GameObject.Layer, false, layers);
+        c.Shape.SetLayer(c.GameObject.Layer, !c.Enabled, layers);
         c.Index = colliders.Count;
         colliders.Add(c);
     }

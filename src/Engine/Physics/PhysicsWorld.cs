@@ -46,10 +46,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> collide and trigger each other.</summary>
     public bool LayersMeet(int a, int b) => layers.Meet(a, b);
 
-    /// <remarks>
-    /// Takes effect at the next step. Trigger pairs that a change parts end with an exit then.
-    /// Layers are 0 to 31; every pair meets until told otherwise.
-    /// </remarks>
+    /// <summary>Sets whether colliders on layers <paramref name="a"/> and <paramref name="b"/> (0 to 31) meet; every pair meets until told otherwise.</summary>
+    /// <remarks>Takes effect at the next step; trigger pairs that a change parts end with an exit then.</remarks>
     public void SetLayersMeet(int a, int b, bool meet)
     {
         layers.Set(a, b, meet);

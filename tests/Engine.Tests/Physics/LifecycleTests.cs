@@ -65,19 +65,24 @@ public class LifecycleTests
         Assert.Equal(new Vector3(1, 2, 3) * 2 * Clock.FixedStep, ball.Transform.Position.Round(5));
     }
 
-    [Fact]
-    public void ADisabledCollider_MeetsNothing_UntilEnabledAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADisabledCollider_MeetsNothing_UntilEnabledAgain(bool disabledFromTheStart)
     {
         var world = new World();
-        var volume = PhysicsScene.Box(world, "volume", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
-        var probe = volume.GameObject.AddComponent<ContactProbe>();
-        volume.Enabled = false;
+        var go = world.Create("volume");
+        var volume = new BoxCollider { Size = new Vector3(4, 4, 4), IsTrigger = true, Enabled = !disabledFromTheStart };
+        go.AddComponent(volume);
+        var probe = go.AddComponent<ContactProbe>();
         PhysicsScene.Ball(world, "ball", Vector3.Zero);
+        world.Step();
+        volume.Enabled = false;
         world.Step(2);
-        Assert.Empty(probe.Heard);
+        Assert.Equal(disabledFromTheStart ? [] : ["enter:ball"], probe.Heard);
         volume.Enabled = true;
         world.Step(2);
-        Assert.Equal(["enter:ball"], probe.Heard);
+        Assert.Equal(disabledFromTheStart ? ["enter:ball"] : ["enter:ball", "enter:ball"], probe.Heard);
     }
 
     [Fact]
