@@ -132,4 +132,47 @@ public class WeldTests
         world.Step();
         Assert.Empty(probe.Heard);
     }
+
+    /// <summary>Welds itself on its first touch with the ship, as a free union block does.</summary>
+    sealed class Capture : Component, ICollisionEnter
+    {
+        public void OnCollisionEnter(Collision collision)
+        {
+            if (GetComponent<FixedJoint>() is not null || collision.GameObject.Name != "ship") return;
+            var body = GetComponent<Rigidbody>()!;
+            body.Velocity = Vector3.Zero;
+            GameObject.Tag = "HitBoxU";
+            GameObject.AddComponent<FixedJoint>().ConnectedBody = collision.GameObject.GetComponent<Rigidbody>();
+        }
+    }
+
+    [Fact]
+    public void ABlockWeldedInItsCollisionCallback_RidesWithTheShip_AndKeepsItsOwnContacts()
+    {
+        var world = new World();
+        var ship = PhysicsScene.Ball(world, "ship", Vector3.Zero, 1f);
+        var block = PhysicsScene.Ball(world, "block", new Vector3(0, 0, 4), 0.5f);
+        block.GameObject.AddComponent<Capture>();
+        var blockProbe = block.GameObject.AddComponent<ContactProbe>();
+        var shipProbe = ship.GameObject.AddComponent<ContactProbe>();
+        block.Velocity = new Vector3(0, 0, -20);
+        world.Step(20);
+        Assert.NotNull(block.GetComponent<FixedJoint>());
+        Assert.Equal(1, world.Physics.BodyCount);
+
+        ship.Velocity = new Vector3(3, 0, 0);
+        var offset = block.Transform.Position - ship.Transform.Position;
+        world.Step(10);
+        Assert.Equal(offset.Round(4), (block.Transform.Position - ship.Transform.Position).Round(4));
+
+        var shell = PhysicsScene.Ball(world, "shell", block.Transform.Position + new Vector3(0, 0, 3), 0.2f, trigger: true);
+        shell.Velocity = new Vector3(3, 0, -20);
+        Collider? touched = null;
+        shell.GameObject.AddComponent(new ContactProbe { OnEnter = c => { touched = c; world.Destroy(shell.GameObject); } });
+        world.Step(10);
+        Assert.Equal("block", touched?.GameObject.Name);
+        Assert.Same(block, touched!.AttachedRigidbody);
+        Assert.Contains("enter:shell", blockProbe.Heard);
+        Assert.DoesNotContain("enter:shell", shipProbe.Heard);
+    }
 }
