@@ -4,33 +4,65 @@ namespace Weldwing.Engine;
 
 /// <summary>
 /// A behaviour attached to a <see cref="GameObject"/>.
-/// Lifecycle: <see cref="Awake"/> when the object is created (after its template has set the scene
-/// values) → <see cref="Start"/> before the component's first frame or physics step → frame
-/// (<see cref="IUpdate"/>), physics step (<see cref="IFixedUpdate"/>) and contact callbacks while the
-/// object is active → <see cref="OnDestroy"/> when the object is removed at the end of the frame.
-/// No callback reaches a component whose object has been destroyed or is inactive.
+/// Lifecycle: <see cref="Awake"/> once the object exists and is active (after its template or scene
+/// builder has set every scene value), then <see cref="OnEnable"/> → <see cref="Start"/> before the
+/// component's first frame or physics step → frame (<see cref="IUpdate"/>), physics step
+/// (<see cref="IFixedUpdate"/>) and contact callbacks while it is live → <see cref="OnDisable"/> when
+/// it is disabled, deactivated or destroyed → <see cref="OnDestroy"/> when the object is removed at
+/// the end of the frame.
 /// </summary>
+/// <remarks>
+/// Frame, physics-step and contact callbacks reach only components that have started, are enabled
+/// and sit on an active object that has not been destroyed. Routines end when the object is
+/// destroyed or deactivated; delayed calls end only when it is destroyed.
+/// </remarks>
 public abstract class Component
 {
     GameObject? gameObject;
+    bool enabled = true;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("Component is not attached.");
     public Transform Transform => GameObject.Transform;
     public World World => GameObject.World;
     public Clock Time => World.Clock;
     public GameRandom Random => World.Random;
-    public bool Enabled { get; set; } = true;
 
+    /// <remarks>
+    /// Toggling it on a live object calls <see cref="OnEnable"/> or <see cref="OnDisable"/> at once.
+    /// A component destroyed on its own reads as disabled.
+    /// </remarks>
+    public bool Enabled
+    {
+        get => enabled && !Removed;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            gameObject?.World.OnEnabledChanged(this);
+        }
+    }
+
+    /// <summary>True once this component or its object has been destroyed.</summary>
+    public bool IsDestroyed => Removed || (gameObject?.IsDestroyed ?? false);
+
+    internal bool Removed { get; set; }
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
-    internal bool IsLive => gameObject is { ActiveInHierarchy: true, IsDestroyed: false } && Enabled;
+    /// <summary>OnEnable has run without a matching OnDisable.</summary>
+    internal bool EnableNotified { get; set; }
+    internal bool IsLive => enabled && !Removed && gameObject is { IsDestroyed: false, ActiveInHierarchy: true };
+    /// <summary>Whether frame, physics-step and contact callbacks may reach this component now.</summary>
+    internal bool ReceivesCallbacks => Started && IsLive;
 
-    internal void Attach(GameObject owner) => gameObject = owner;
+    internal void Attach(GameObject owner)
+    {
+        if (gameObject is not null) throw new InvalidOperationException($"{GetType().Name} is already attached to {gameObject.Name}.");
+        gameObject = owner;
+    }
 
     protected internal virtual void Awake() { }
     protected internal virtual void Start() { }
     protected internal virtual void OnEnable() { }
-    /// <remarks>Also called at once when the object is destroyed, before the removal at the end of the frame.</remarks>
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
@@ -43,13 +75,18 @@ public abstract class Component
 
     public void Destroy(GameObject target, float delay = 0f) => World.Destroy(target, delay);
 
-    /// <summary>Runs <paramref name="routine"/> up to its first wait at once; it ends with this object.</summary>
+    public void Destroy(Component target) => World.Destroy(target);
+
+    /// <summary>Runs <paramref name="routine"/> up to its first wait at once; it ends with this component's object.</summary>
     public Routine StartRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
 
-    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time.</summary>
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time, unless this component is destroyed first.</summary>
     public Delayed Invoke(Action action, float delay) => World.Delays.Add(this, action, delay, -1f);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/>, then every <paramref name="interval"/> seconds of game time.</summary>
-    public Delayed InvokeRepeating(Action action, float delay, float interval) =>
-        World.Delays.Add(this, action, delay, interval);
+    public Delayed InvokeRepeating(Action action, float delay, float interval)
+    {
+        if (!(interval > 0f)) throw new ArgumentOutOfRangeException(nameof(interval), "A repeating call needs an interval above zero.");
+        return World.Delays.Add(this, action, delay, interval);
+    }
 }

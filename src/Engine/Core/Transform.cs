@@ -77,11 +77,12 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var local = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
-        var s = LossyScale;
-        return new Vector3(Safe(local.X, s.X), Safe(local.Y, s.Y), Safe(local.Z, s.Z));
+        return Divide(local, LossyScale);
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Moves in world space by <paramref name="delta"/>.</summary>
     public void Translate(Vector3 delta) => Position += delta;
@@ -95,27 +96,62 @@ public sealed class Transform
         else { Position = position; Rotation = rotation; }
     }
 
-    /// <summary>Re-parents, keeping the world pose when <paramref name="keepWorld"/> is set.</summary>
+    /// <summary>Re-parents, keeping the world pose and scale when <paramref name="keepWorld"/> is set.</summary>
+    /// <remarks>
+    /// Moving under an inactive parent (or out from under one) calls OnDisable/OnEnable at once;
+    /// moving under a destroyed parent destroys the object.
+    /// </remarks>
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
         if (parent == Parent) return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"{GameObject.Name} cannot be parented under itself or its own children.");
+        bool wasLive = GameObject.ActiveInHierarchy;
         var pos = Position;
         var rot = Rotation;
+        var scale = LossyScale;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
-        if (keepWorld) { Position = pos; Rotation = rot; }
-        else PoseWritten?.Invoke();
+        if (keepWorld)
+        {
+            localPosition = parent is null ? pos : parent.InverseTransformPoint(pos);
+            localRotation = parent is null ? rot : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rot);
+            localScale = parent is null ? scale : Divide(scale, parent.LossyScale);
+        }
+        PoseWritten?.Invoke();
+        if (GameObject.IsDestroyed) return;
+        // Under a dying parent the object dies with it.
+        if (parent is { GameObject.IsDestroyed: true }) { GameObject.World.Destroy(GameObject); return; }
+        bool live = GameObject.ActiveInHierarchy;
+        if (live != wasLive) GameObject.World.OnActiveChanged(GameObject, live);
     }
 
-    public Transform? Find(string name)
+    /// <summary>A child by name, or a descendant by a path of names such as "Body/Gun".</summary>
+    public Transform? Find(string path)
     {
-        foreach (var c in children)
-            if (c.GameObject.Name == name) return c;
-        return null;
+        var current = this;
+        foreach (var name in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in current.children)
+                if (c.GameObject.Name == name) { next = c; break; }
+            if (next is null) return null;
+            current = next;
+        }
+        return current;
     }
 
-    internal void DetachChildrenList() => children.Clear();
+    /// <summary>Set while this transform waits for its removed children to be dropped at the end of the frame.</summary>
+    internal bool PrunePending { get; set; }
+
+    internal void PruneRemovedChildren()
+    {
+        children.RemoveAll(static c => c.GameObject.IsRemoved);
+        PrunePending = false;
+    }
 
     static float Safe(float v, float s) => s == 0 ? 0 : v / s;
+
+    static Vector3 Divide(Vector3 v, Vector3 s) => new(Safe(v.X, s.X), Safe(v.Y, s.Y), Safe(v.Z, s.Z));
 }

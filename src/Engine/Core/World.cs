@@ -8,25 +8,29 @@ namespace Weldwing.Engine;
 /// </summary>
 /// <remarks>
 /// One frame: fixed physics steps from the scaled accumulator (each: pending starts, physics-step
-/// calls, the physics world step, contact calls) → pending starts → frame calls → routines →
-/// delayed calls → tweens → end-of-frame removals → a pending scene load.
+/// calls, the physics world step, starts of what that step spawned, contact calls) → pending starts
+/// → frame calls → routines → delayed calls → tweens → the scene fade → end-of-frame removals → a
+/// pending scene load.
 /// </remarks>
 public sealed class World
 {
-    /// <summary>Catch-up cap: a stalled frame runs at most this many physics steps.</summary>
-    public const int MaxStepsPerFrame = 8;
-    /// <summary>Frame times above this (a debugger stop, a minimised window) are clamped.</summary>
-    public const float MaxFrameTime = 0.25f;
+    /// <summary>Catch-up cap: a stalled frame runs at most this many physics steps and drops the rest.</summary>
+    public const int MaxStepsPerFrame = 10;
+    /// <summary>Frame times above this (a debugger stop, a minimised window) are clamped; at time scale 1 it fits the step cap.</summary>
+    public const float MaxFrameTime = MaxStepsPerFrame * Clock.FixedStep;
 
     readonly List<GameObject> objects = [];
-    readonly Dictionary<string, List<GameObject>> byTag = [];
+    readonly TagIndex tags = new();
     readonly List<Component> toAwake = [];
     readonly List<Component> toStart = [];
-    readonly List<IUpdate> updates = [];
-    readonly List<IFixedUpdate> fixedUpdates = [];
+    readonly List<Component> updates = [];
+    readonly List<Component> fixedUpdates = [];
     readonly List<GameObject> toRemove = [];
+    readonly List<Component> componentsToRemove = [];
+    readonly List<Transform> parentsToPrune = [];
     double accumulator;
     int building;
+    bool ticking;
 
     public World(ulong seed = 1, WorldServices? services = null)
     {
@@ -47,7 +51,10 @@ public sealed class World
     public RenderSettings Render { get; } = new();
     public InputState Input => Services.Input;
     public int ObjectCount => objects.Count;
+    /// <summary>Every object in creation order, destroyed ones included until the end of their frame.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
+    /// <summary>True while <see cref="Tick"/> runs.</summary>
+    public bool IsTicking => ticking;
     internal RoutineRunner Routines { get; }
     internal DelayRunner Delays { get; }
     internal TweenRunner Tweens { get; }
@@ -57,37 +64,43 @@ public sealed class World
     {
         var go = new GameObject(this, name);
         objects.Add(go);
-        Index(go, go.Tag);
+        tags.Add(go);
         if (parent is not null) go.Transform.SetParent(parent, keepWorld: false);
         return go;
     }
 
-    /// <summary>Builds a copy of <paramref name="template"/> at a pose; its components awake once it is whole.</summary>
+    /// <summary>Builds a copy of <paramref name="template"/> at a world pose; its components awake once it is whole.</summary>
+    /// <remarks>Inside <see cref="Build"/> the awakening waits for the end of the whole build.</remarks>
     public GameObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        building++;
-        GameObject root;
+        int mark = BeginBuild();
+        bool built = false;
         try
         {
-            root = Create(template.Name, parent);
+            var root = Create(template.Name, parent);
             template.Build(root);
             root.Transform.SetPositionAndRotation(position, rotation);
+            built = true;
+            return root;
         }
-        finally { building--; }
-        if (building == 0) AwakePending();
-        return root;
+        finally { EndBuild(mark, built); }
     }
 
     /// <summary>Runs <paramref name="build"/> and awakes every component it added only at the end, like a scene load.</summary>
     public void Build(Action build)
     {
-        building++;
-        try { build(); }
-        finally { building--; }
-        if (building == 0) AwakePending();
+        int mark = BeginBuild();
+        bool built = false;
+        try
+        {
+            build();
+            built = true;
+        }
+        finally { EndBuild(mark, built); }
     }
 
     /// <summary>Marks the object and its children destroyed now (no more callbacks); removal happens at the end of the frame.</summary>
+    /// <remarks>OnDisable runs at once; OnDestroy at the removal. A positive delay counts game seconds.</remarks>
     public void Destroy(GameObject target, float delay = 0f)
     {
         if (target.IsDestroyed) return;
@@ -95,31 +108,26 @@ public sealed class World
         MarkDestroyed(target);
     }
 
-    public GameObject? FindWithTag(string tag)
+    /// <summary>Takes one component off its object: no more callbacks from now, OnDestroy at the end of the frame.</summary>
+    public void Destroy(Component target)
     {
-        if (!byTag.TryGetValue(tag, out var list)) return null;
-        foreach (var go in list)
-            if (!go.IsDestroyed && go.ActiveInHierarchy) return go;
-        return null;
+        if (target.IsDestroyed) return;
+        target.Removed = true;
+        if (target.EnableNotified) { target.EnableNotified = false; target.OnDisable(); }
+        componentsToRemove.Add(target);
     }
 
-    /// <summary>Fills <paramref name="into"/> with the live objects carrying <paramref name="tag"/>.</summary>
+    /// <summary>The live object that took <paramref name="tag"/> earliest.</summary>
+    public GameObject? FindWithTag(string tag) => tags.First(tag);
+
+    /// <summary>Fills <paramref name="into"/> with the live objects carrying <paramref name="tag"/>, earliest first.</summary>
     public void FindAllWithTag(string tag, List<GameObject> into)
     {
         into.Clear();
-        if (!byTag.TryGetValue(tag, out var list)) return;
-        foreach (var go in list)
-            if (!go.IsDestroyed && go.ActiveInHierarchy) into.Add(go);
+        tags.All(tag, into);
     }
 
-    public int CountWithTag(string tag)
-    {
-        if (!byTag.TryGetValue(tag, out var list)) return 0;
-        int n = 0;
-        foreach (var go in list)
-            if (!go.IsDestroyed && go.ActiveInHierarchy) n++;
-        return n;
-    }
+    public int CountWithTag(string tag) => tags.Count(tag);
 
     public GameObject? Find(string name)
     {
@@ -131,28 +139,26 @@ public sealed class World
     /// <summary>Advances one frame of <paramref name="realDelta"/> seconds of real time.</summary>
     public void Tick(float realDelta)
     {
-        realDelta = Math.Clamp(realDelta, 0f, MaxFrameTime);
-        Clock.BeginFrame(realDelta);
-        accumulator += Clock.FrameDelta;
-        int steps = 0;
-        while (accumulator >= Clock.FixedStep - 1e-9 && steps < MaxStepsPerFrame)
+        if (ticking) throw new InvalidOperationException("World.Tick cannot run inside a tick.");
+        ticking = true;
+        try
         {
-            accumulator -= Clock.FixedStep;
-            steps++;
-            FixedStep();
+            if (!(realDelta > 0f)) realDelta = 0f;
+            Clock.BeginFrame(MathF.Min(realDelta, MaxFrameTime));
+            RunFixedSteps();
+            StartPending();
+            for (int i = 0; i < updates.Count; i++)
+            {
+                var c = updates[i];
+                if (c.ReceivesCallbacks) ((IUpdate)c).Update();
+            }
+            Routines.Tick();
+            Delays.Tick();
+            Tweens.Tick();
+            Scenes.Tick();
+            RemoveDestroyed();
         }
-        if (steps == MaxStepsPerFrame && accumulator > Clock.FixedStep) accumulator = 0;
-        StartPending();
-        for (int i = 0; i < updates.Count; i++)
-        {
-            var u = updates[i];
-            if (((Component)u).IsLive) u.Update();
-        }
-        Routines.Tick();
-        Delays.Tick();
-        Tweens.Tick();
-        Scenes.Tick();
-        RemoveDestroyed();
+        finally { ticking = false; }
         Scenes.LoadPending();
     }
 
@@ -164,16 +170,21 @@ public sealed class World
     }
 
     /// <summary>Destroys every object now and clears all timers; the profile and process-wide state survive.</summary>
+    /// <remarks>Objects spawned by OnDisable or OnDestroy during the clearing go too. Not allowed inside a tick.</remarks>
     public void Clear()
     {
-        foreach (var go in objects)
-            if (!go.IsDestroyed) MarkDestroyed(go);
+        if (ticking) throw new InvalidOperationException("A world cannot be cleared inside its own tick; load the scene with Scenes.Load.");
+        for (int pass = 0; pass < 8 && objects.Count > 0; pass++)
+        {
+            for (int i = 0; i < objects.Count; i++)
+                if (!objects[i].IsDestroyed) MarkDestroyed(objects[i]);
+            RemoveDestroyed();
+        }
+        objects.Clear();
         Routines.Clear();
         Delays.Clear();
         Tweens.Clear();
-        RemoveDestroyed();
-        objects.Clear();
-        byTag.Clear();
+        tags.Clear();
         toAwake.Clear();
         toStart.Clear();
         updates.Clear();
@@ -184,16 +195,36 @@ public sealed class World
         accumulator = 0;
     }
 
+    void RunFixedSteps()
+    {
+        accumulator += Clock.FrameDelta;
+        int steps = 0;
+        while (accumulator + Clock.Tolerance >= Clock.FixedStep)
+        {
+            if (steps == MaxStepsPerFrame)
+            {
+                // Drop the backlog of whole steps so a stall does not snowball; keep the phase.
+                accumulator = Math.Max(0, accumulator - Math.Floor((accumulator + Clock.Tolerance) / Clock.FixedStep) * Clock.FixedStep);
+                break;
+            }
+            accumulator -= Clock.FixedStep;
+            steps++;
+            FixedStep();
+        }
+    }
+
     void FixedStep()
     {
         Clock.InFixedStep = true;
         StartPending();
         for (int i = 0; i < fixedUpdates.Count; i++)
         {
-            var f = fixedUpdates[i];
-            if (((Component)f).IsLive) f.FixedUpdate();
+            var c = fixedUpdates[i];
+            if (c.ReceivesCallbacks) ((IFixedUpdate)c).FixedUpdate();
         }
         Physics.Step(Clock.FixedStep);
+        // What the physics-step calls spawned starts before it can receive its first contact.
+        StartPending();
         Physics.DispatchContacts();
         Clock.PhysicsSteps++;
         Clock.InFixedStep = false;
@@ -201,55 +232,91 @@ public sealed class World
 
     internal void OnComponentAdded(Component c)
     {
-        if (c is IUpdate u) updates.Add(u);
-        if (c is IFixedUpdate f) fixedUpdates.Add(f);
+        if (c is IUpdate) updates.Add(c);
+        if (c is IFixedUpdate) fixedUpdates.Add(c);
         if (building > 0) toAwake.Add(c);
         else AwakeOne(c);
     }
 
     internal void OnActiveChanged(GameObject go, bool live)
     {
-        foreach (var c in go.Components)
+        if (!live) go.Epoch++;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (live && !c.Awoken) AwakeOne(c);
-            else if (live) c.OnEnable();
-            else if (c.Awoken) c.OnDisable();
+            var c = components[i];
+            if (c.Removed) continue;
+            if (!live)
+            {
+                if (c.EnableNotified) { c.EnableNotified = false; c.OnDisable(); }
+            }
+            else if (!c.Awoken)
+            {
+                if (building > 0) toAwake.Add(c);
+                else AwakeOne(c);
+            }
+            else NotifyEnabled(c);
+            // A callback flipped the object again or destroyed it; that change has done the rest.
+            if (go.IsDestroyed || go.ActiveInHierarchy != live) return;
         }
-        foreach (var child in go.Transform.Children)
-            if (child.GameObject.ActiveSelf) OnActiveChanged(child.GameObject, live);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (child.ActiveSelf && !child.IsDestroyed) OnActiveChanged(child, live);
+        }
     }
 
-    internal void Retag(GameObject go, string oldTag, string newTag)
+    internal void OnEnabledChanged(Component c)
     {
-        if (byTag.TryGetValue(oldTag, out var list)) list.Remove(go);
-        Index(go, newTag);
+        if (!c.Awoken || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        if (c.Enabled) NotifyEnabled(c);
+        else if (c.EnableNotified) { c.EnableNotified = false; c.OnDisable(); }
     }
 
-    void Index(GameObject go, string tag)
+    internal void Retag(GameObject go, string oldTag)
     {
-        if (!byTag.TryGetValue(tag, out var list)) byTag[tag] = list = [];
-        list.Add(go);
+        if (go.IsDestroyed) return;
+        tags.Remove(go, oldTag);
+        tags.Add(go);
     }
 
-    void AwakePending()
+    int BeginBuild()
     {
-        for (int i = 0; i < toAwake.Count; i++) AwakeOne(toAwake[i]);
-        toAwake.Clear();
+        building++;
+        return toAwake.Count;
+    }
+
+    // Awakes what this build added; a spawn made inside an Awake finishes its own part first.
+    void EndBuild(int mark, bool built)
+    {
+        building--;
+        if (built && building > 0) return;
+        if (built)
+            for (int i = mark; i < toAwake.Count; i++) AwakeOne(toAwake[i]);
+        toAwake.RemoveRange(mark, toAwake.Count - mark);
     }
 
     // An inactive object's components wait to awake until it is first activated.
     void AwakeOne(Component c)
     {
-        if (c.Awoken || c.GameObject.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        if (c.Awoken || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         c.Awoken = true;
         c.Awake();
-        if (c.GameObject.IsDestroyed) return;
-        c.OnEnable();
-        toStart.Add(c);
+        if (c.IsLive) NotifyEnabled(c);
     }
 
+    void NotifyEnabled(Component c)
+    {
+        if (!c.Enabled) return;
+        if (!c.EnableNotified) { c.EnableNotified = true; c.OnEnable(); }
+        if (!c.Started) toStart.Add(c);
+    }
+
+    // Components that are not live are dropped; enabling or activating them queues them again.
     void StartPending()
     {
+        if (toStart.Count == 0) return;
         for (int i = 0; i < toStart.Count; i++)
         {
             var c = toStart[i];
@@ -257,34 +324,61 @@ public sealed class World
             c.Started = true;
             c.Start();
         }
-        toStart.RemoveAll(c => c.Started || c.GameObject.IsDestroyed);
+        toStart.Clear();
     }
 
     void MarkDestroyed(GameObject go)
     {
         go.IsDestroyed = true;
+        go.Epoch++;
+        tags.Remove(go, go.Tag);
         toRemove.Add(go);
-        foreach (var c in go.Components)
-            if (c.Awoken) c.OnDisable();
-        foreach (var child in go.Transform.Children)
-            if (!child.GameObject.IsDestroyed) MarkDestroyed(child.GameObject);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.EnableNotified) { c.EnableNotified = false; c.OnDisable(); }
+        }
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (!children[i].GameObject.IsDestroyed) MarkDestroyed(children[i].GameObject);
     }
 
+    // OnDestroy may destroy or spawn more; everything destroyed by the end of this pass goes now.
     void RemoveDestroyed()
     {
-        if (toRemove.Count == 0) return;
-        for (int i = 0; i < toRemove.Count; i++)
+        if (toRemove.Count == 0 && componentsToRemove.Count == 0) return;
+        int doneObjects = 0, doneComponents = 0;
+        while (doneObjects < toRemove.Count || doneComponents < componentsToRemove.Count)
         {
-            var go = toRemove[i];
-            foreach (var c in go.Components)
+            for (; doneComponents < componentsToRemove.Count; doneComponents++)
+            {
+                var c = componentsToRemove[doneComponents];
                 if (c.Awoken) c.OnDestroy();
-            if (byTag.TryGetValue(go.Tag, out var list)) list.Remove(go);
-            var parent = go.Transform.Parent;
-            if (parent is not null && !parent.GameObject.IsDestroyed) go.Transform.SetParent(null);
+                c.GameObject.RemoveComponentEntry(c);
+            }
+            for (; doneObjects < toRemove.Count; doneObjects++) RemoveOne(toRemove[doneObjects]);
         }
         toRemove.Clear();
-        objects.RemoveAll(o => o.IsDestroyed);
-        updates.RemoveAll(u => ((Component)u).GameObject.IsDestroyed);
-        fixedUpdates.RemoveAll(f => ((Component)f).GameObject.IsDestroyed);
+        componentsToRemove.Clear();
+        foreach (var parent in parentsToPrune) parent.PruneRemovedChildren();
+        parentsToPrune.Clear();
+        objects.RemoveAll(static o => o.IsRemoved);
+        updates.RemoveAll(static c => c.Removed || c.GameObject.IsRemoved);
+        fixedUpdates.RemoveAll(static c => c.Removed || c.GameObject.IsRemoved);
+    }
+
+    void RemoveOne(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].Awoken && !components[i].Removed) components[i].OnDestroy();
+        go.IsRemoved = true;
+        var parent = go.Transform.Parent;
+        if (parent is not null && !parent.GameObject.IsDestroyed && !parent.PrunePending)
+        {
+            parent.PrunePending = true;
+            parentsToPrune.Add(parent);
+        }
     }
 }

@@ -15,22 +15,25 @@ public static class Rotation
 
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
-    /// <summary>Each angle in [0, 360).</summary>
+    /// <summary>The Euler angles of <paramref name="q"/>, each in [0, 360); <see cref="Euler(Vector3)"/> of them gives <paramref name="q"/> back.</summary>
+    /// <remarks>Looking straight up or down, yaw and roll turn about one axis; all of it goes to yaw.</remarks>
     public static Vector3 ToEuler(Quaternion q)
     {
+        q = Quaternion.Normalize(q);
         var f = Vector3.Transform(Vector3.UnitZ, q);
         var u = Vector3.Transform(Vector3.UnitY, q);
         var r = Vector3.Transform(Vector3.UnitX, q);
-        float pitch = MathF.Asin(Math.Clamp(-f.Y, -1f, 1f));
+        // atan2 of the horizontal length keeps pitch precise near the poles, where asin is not.
+        float level = MathF.Sqrt(f.X * f.X + f.Z * f.Z);
+        float pitch = MathF.Atan2(-f.Y, level);
         float yaw, roll;
-        if (MathF.Abs(f.Y) < 0.9999f)
+        if (level > 1e-5f)
         {
             yaw = MathF.Atan2(f.X, f.Z);
             roll = MathF.Atan2(r.Y, u.Y);
         }
         else
         {
-            // Looking straight up or down: yaw and roll share one axis, so put it all in yaw.
             yaw = MathF.Atan2(-r.Z, r.X);
             roll = 0f;
         }
@@ -52,8 +55,9 @@ public static class Rotation
 
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 
+    /// <summary>A turn of <paramref name="degrees"/> about <paramref name="axis"/>; no turn for a zero axis.</summary>
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
-        Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Deg);
+        axis.LengthSquared() < 1e-12f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Deg);
 
     /// <summary>Turns from <paramref name="from"/> towards <paramref name="to"/> by at most <paramref name="maxDegrees"/>.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
@@ -63,10 +67,13 @@ public static class Rotation
         return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
     }
 
+    /// <summary>The angle in degrees of the turn from <paramref name="a"/> to <paramref name="b"/>.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
-        return 2f * MathF.Acos(dot) / Deg;
+        // atan2 of the turn's parts stays exact for small angles, where acos of a dot near 1 does not.
+        var d = Quaternion.Normalize(Quaternion.Conjugate(a) * b);
+        float sin = new Vector3(d.X, d.Y, d.Z).Length();
+        return 2f * MathF.Atan2(sin, MathF.Abs(d.W)) / Deg;
     }
 
     static float Wrap(float degrees)

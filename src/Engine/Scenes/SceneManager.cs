@@ -30,28 +30,36 @@ public sealed class SceneManager(World world)
 
     public bool Has(string name) => builders.ContainsKey(name);
 
-    /// <summary>Loads <paramref name="name"/> at the end of this frame.</summary>
+    /// <summary>Loads <paramref name="name"/> at the end of this frame; a fade still darkening gives way to it.</summary>
     public void Load(string name)
     {
         if (!builders.ContainsKey(name)) throw new ArgumentException($"No scene is registered as \"{name}\".", nameof(name));
         pending = name;
+        if (fadeTarget is null) return;
+        fadeTarget = null;
+        fadingIn = true;
+        fadeClock = (1f - FadeAlpha) * fadeSeconds;
     }
 
-    /// <summary>Fades out over <paramref name="seconds"/> of real time, loads, and fades back in.</summary>
+    /// <summary>Fades out over <paramref name="seconds"/> of real time, loads at the end of that frame, and fades back in as long.</summary>
+    /// <remarks>The old scene keeps running under the fade. A second request while one darkens is ignored.</remarks>
     public void LoadWithFade(string name, float seconds)
     {
         if (!builders.ContainsKey(name)) throw new ArgumentException($"No scene is registered as \"{name}\".", nameof(name));
-        if (fadeTarget is not null) return;
+        if (fadeTarget is not null || pending is not null) return;
         fadeTarget = name;
         fadeSeconds = MathF.Max(seconds, 1e-4f);
-        fadeClock = 0;
+        // Breaking into a fade-in darkens again from where it is.
+        fadeClock = FadeAlpha * fadeSeconds;
         fadingIn = false;
     }
 
-    /// <summary>Builds <paramref name="name"/> now, outside the frame (the host's first scene, tests).</summary>
+    /// <summary>Clears the world and builds <paramref name="name"/> now, outside the frame (the host's first scene, tests).</summary>
+    /// <remarks>Inside a tick use <see cref="Load"/>, which waits for the end of the frame.</remarks>
     public void LoadNow(string name)
     {
         if (!builders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene is registered as \"{name}\".", nameof(name));
+        if (world.IsTicking) throw new InvalidOperationException("A scene cannot be built inside a tick; use Load.");
         world.Clear();
         Current = name;
         world.Build(() => build(world));
@@ -65,13 +73,13 @@ public sealed class SceneManager(World world)
         {
             fadeClock += dt;
             FadeAlpha = MathF.Min(1f, fadeClock / fadeSeconds);
-            if (fadeClock >= fadeSeconds) { pending = fadeTarget; fadeTarget = null; fadingIn = true; fadeClock = 0; }
+            if (fadeClock + Clock.Tolerance >= fadeSeconds) { pending = fadeTarget; fadeTarget = null; fadingIn = true; fadeClock = 0; }
         }
         else if (fadingIn && pending is null)
         {
             fadeClock += dt;
             FadeAlpha = MathF.Max(0f, 1f - fadeClock / fadeSeconds);
-            if (fadeClock >= fadeSeconds) { fadingIn = false; FadeAlpha = 0; }
+            if (fadeClock + Clock.Tolerance >= fadeSeconds) { fadingIn = false; FadeAlpha = 0; }
         }
     }
 

@@ -13,16 +13,21 @@ public static class DataDirectory
     {
         if (!string.IsNullOrWhiteSpace(overridePath)) return Path.GetFullPath(overridePath);
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        string root;
+        string root = "";
         if (OperatingSystem.IsWindows())
             root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         else if (OperatingSystem.IsMacOS())
-            root = Path.Combine(home, "Library", "Application Support");
+        {
+            if (home.Length > 0) root = Path.Combine(home, "Library", "Application Support");
+        }
         else
         {
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+            if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) root = xdg;
+            else if (home.Length > 0) root = Path.Combine(home, ".local", "share");
         }
+        // Without a home folder (a service account, a bare container) a relative path would land in the working folder.
+        if (string.IsNullOrEmpty(root)) root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         if (string.IsNullOrEmpty(root)) root = Path.GetTempPath();
         return Path.Combine(root, AppFolder);
     }

@@ -1,35 +1,46 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Weldwing.Engine;
 
 /// <summary>
-/// A persistent key-value store of typed integers and reals in one JSON file. Every set saves at
-/// once: the new content goes to a temporary file in the same folder, is flushed to disk, and then
-/// atomically replaces the old file, so an interrupted save leaves the previous file intact.
+/// A persistent key-value store of typed integers and reals in one JSON file; a key holds one value
+/// of one type. Every set saves at once.
 /// </summary>
+/// <remarks>
+/// A save writes a temporary file in the same folder, flushes it to disk and atomically puts it in
+/// place of the old file, which is kept as a backup; an interrupted save leaves the previous file
+/// whole. A save that fails is logged and the value stays in memory.
+/// </remarks>
 public sealed class ProfileStore
 {
-    const string FileName = "profile.json";
+    public const string FileName = "profile.json";
+
     readonly Dictionary<string, int> ints = [];
     readonly Dictionary<string, float> floats = [];
     readonly string? path;
+    // Set when an unreadable file could not be moved aside: saving over it would lose it.
+    bool saveBlocked;
 
     ProfileStore(string? path) => this.path = path;
 
     public string? FilePath => path;
+    public string? TempPath => path is null ? null : path + ".tmp";
+    public string? BackupPath => path is null ? null : path + ".bak";
+
+    /// <summary>Raised with the key after each set has been stored and saved (diagnostics, tests).</summary>
+    public event Action<string>? Saved;
 
     /// <summary>A store that keeps values in memory only.</summary>
     public static ProfileStore InMemory() => new(null);
 
     /// <summary>
     /// Opens the store in <paramref name="folder"/>. An unreadable or corrupt file is renamed aside
-    /// (never deleted), reported with one log line, and the store starts empty.
+    /// (never deleted), reported with one log line, and the store starts from the defaults.
     /// </summary>
     public static ProfileStore Open(string folder)
     {
         Directory.CreateDirectory(folder);
-        var store = new ProfileStore(Path.Combine(folder, FileName));
+        var store = new ProfileStore(Path.Combine(Path.GetFullPath(folder), FileName));
         store.Load();
         return store;
     }
@@ -42,71 +53,90 @@ public sealed class ProfileStore
 
     public void SetInt(string key, int value)
     {
+        floats.Remove(key);
         ints[key] = value;
         Save();
+        Saved?.Invoke(key);
     }
 
     public void SetFloat(string key, float value)
     {
         if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), "Only finite reals can be stored.");
+        ints.Remove(key);
         floats[key] = value;
         Save();
+        Saved?.Invoke(key);
     }
 
     void Load()
     {
         if (path is null || !File.Exists(path)) return;
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            var root = doc.RootElement;
-            var parsedInts = new Dictionary<string, int>();
-            var parsedFloats = new Dictionary<string, float>();
-            foreach (var p in root.GetProperty("ints").EnumerateObject()) parsedInts[p.Name] = p.Value.GetInt32();
-            foreach (var p in root.GetProperty("floats").EnumerateObject())
-            {
-                float f = p.Value.GetSingle();
-                if (!float.IsFinite(f)) throw new FormatException($"{p.Name} is not finite");
-                parsedFloats[p.Name] = f;
-            }
-            foreach (var (k, v) in parsedInts) ints[k] = v;
-            foreach (var (k, v) in parsedFloats) floats[k] = v;
-        }
+        try { Parse(File.ReadAllBytes(path)); }
         catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException or IOException or UnauthorizedAccessException)
         {
-            var aside = SetAside();
-            Log.Warning($"Profile {path} could not be read ({e.GetType().Name}); kept it as {aside} and started from the defaults.");
+            ints.Clear();
+            floats.Clear();
+            SetAside(e.GetType().Name);
         }
     }
 
-    string SetAside()
+    void Parse(byte[] content)
     {
-        string stamp = DateTimeOffset.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = path + ".corrupt-" + stamp;
-        for (int n = 1; File.Exists(aside); n++) aside = path + ".corrupt-" + stamp + "-" + n;
-        try { File.Move(path!, aside); }
-        catch (IOException) { return path!; }
-        return aside;
+        using var doc = JsonDocument.Parse(content);
+        var root = doc.RootElement;
+        foreach (var p in root.GetProperty("ints").EnumerateObject()) ints[p.Name] = p.Value.GetInt32();
+        foreach (var p in root.GetProperty("floats").EnumerateObject())
+        {
+            float f = p.Value.GetSingle();
+            if (!float.IsFinite(f)) throw new FormatException($"{p.Name} is not finite");
+            ints.Remove(p.Name);
+            floats[p.Name] = f;
+        }
+    }
+
+    void SetAside(string reason)
+    {
+        string aside = path + ".corrupt";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{n}";
+        try
+        {
+            File.Move(path!, aside);
+            Log.Warning($"Profile {path} could not be read ({reason}); kept it as {aside} and started from the defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            saveBlocked = true;
+            Log.Error($"Profile {path} could not be read ({reason}) nor moved aside ({e.GetType().Name}); started from the defaults and will not save over it.");
+        }
     }
 
     void Save()
     {
-        if (path is null) return;
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        if (path is null || saveBlocked) return;
+        try
         {
-            json.WriteStartObject();
-            json.WriteStartObject("ints");
-            foreach (var (k, v) in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) json.WriteNumber(k, v);
-            json.WriteEndObject();
-            json.WriteStartObject("floats");
-            foreach (var (k, v) in floats.OrderBy(p => p.Key, StringComparer.Ordinal)) json.WriteNumber(k, v);
-            json.WriteEndObject();
-            json.WriteEndObject();
-            json.Flush();
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(TempPath!, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                {
+                    json.WriteStartObject();
+                    json.WriteStartObject("ints");
+                    foreach (var (k, v) in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) json.WriteNumber(k, v);
+                    json.WriteEndObject();
+                    json.WriteStartObject("floats");
+                    foreach (var (k, v) in floats.OrderBy(p => p.Key, StringComparer.Ordinal)) json.WriteNumber(k, v);
+                    json.WriteEndObject();
+                    json.WriteEndObject();
+                }
+                stream.Flush(flushToDisk: true);
+            }
+            if (File.Exists(path)) File.Replace(TempPath!, path, BackupPath, ignoreMetadataErrors: true);
+            else File.Move(TempPath!, path);
+            DirectorySync.Flush(Path.GetDirectoryName(path)!);
         }
-        File.Move(temp, path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Profile {path} could not be saved ({e.GetType().Name}: {e.Message}); the change is kept until the game closes.");
+        }
     }
 }

@@ -8,13 +8,23 @@ public sealed class Clock
 {
     /// <summary>Length of one physics step in seconds.</summary>
     public const float FixedStep = 0.02f;
+    /// <summary>Highest accepted time scale.</summary>
+    public const float MaxTimeScale = 100f;
+
+    /// <summary>
+    /// Slack in seconds when comparing a clock with a due time, so that a wait of k frames' worth of
+    /// seconds ends after k frames although float frame lengths do not add up exactly.
+    /// </summary>
+    internal const double Tolerance = 1e-6;
 
     float timeScale = 1f;
 
+    /// <summary>0 freezes game time: physics steps, game-time waits, delayed calls and scaled tweens.</summary>
+    /// <remarks>Negative or NaN values read as 0.</remarks>
     public float TimeScale
     {
         get => timeScale;
-        set => timeScale = value < 0 ? 0 : value;
+        set => timeScale = value > 0f ? MathF.Min(value, MaxTimeScale) : 0f;
     }
 
     /// <summary>Scaled seconds of the current frame, or the fixed step inside a physics step.</summary>

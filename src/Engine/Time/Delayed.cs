@@ -8,6 +8,7 @@ public sealed class Delayed
     internal double Due;
     internal float Interval;
 
+    /// <summary>True once a one-off call has fired, or the call was cancelled or lost its owner.</summary>
     public bool IsDone { get; internal set; }
 
     public void Cancel() => IsDone = true;

@@ -18,7 +18,8 @@ public sealed class GameRandom
     }
 
     /// <summary>A real drawn uniformly from the closed interval [<paramref name="min"/>, <paramref name="max"/>].</summary>
-    public float Range(float min, float max) => min + (max - min) * Value;
+    /// <remarks>Rounding never lands outside the interval, whichever way round the ends are given.</remarks>
+    public float Range(float min, float max) => Math.Clamp(min + (max - min) * Value, MathF.Min(min, max), MathF.Max(min, max));
 
     /// <summary>A real in [0, 1].</summary>
     public float Value => (float)((Next() >> 11) * (1.0 / ((1UL << 53) - 1)));

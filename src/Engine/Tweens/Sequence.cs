@@ -1,21 +1,22 @@
 namespace Weldwing.Engine;
 
 /// <summary>Tweens and pauses played one after another; it plays once and completes with its last step.</summary>
+/// <remarks>When the target of the step due to play is destroyed, the sequence ends without its completion callback.</remarks>
 public sealed class Sequence : Tween
 {
     readonly List<Tween?> steps = [];
     readonly List<float> pauses = [];
     int index;
-    float pauseLeft;
+    double pauseElapsed;
 
     internal Sequence() : base(0) { }
 
     /// <summary>Plays <paramref name="tween"/> after everything appended so far.</summary>
     public Sequence Append(Tween tween)
     {
-        Growable();
-        if (tween.InSequence || tween.Started) throw new InvalidOperationException("A tween can join one sequence, before it starts.");
-        if (float.IsPositiveInfinity(tween.TotalDuration)) throw new InvalidOperationException("An endless tween cannot sit inside a sequence.");
+        Unstarted();
+        if (tween == this || tween.InSequence || tween.Started) throw new InvalidOperationException("A tween can join one sequence, before it starts.");
+        if (double.IsPositiveInfinity(tween.TotalDuration)) throw new InvalidOperationException("An endless tween cannot sit inside a sequence.");
         if (tween.Unscaled) throw new InvalidOperationException("A tween inside a sequence runs on the sequence's time.");
         tween.InSequence = true;
         steps.Add(tween);
@@ -26,44 +27,48 @@ public sealed class Sequence : Tween
     /// <summary>Waits <paramref name="seconds"/> before what comes next.</summary>
     public Sequence AppendInterval(float seconds)
     {
-        Growable();
+        Unstarted();
+        if (!(seconds >= 0) || float.IsPositiveInfinity(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), "An interval is a finite number of seconds, zero or more.");
         steps.Add(null);
         pauses.Add(seconds);
         return this;
     }
 
-    internal override float Advance(float dt)
+    private protected override double Play(double dt)
     {
-        if (IsDone) return dt;
-        if (!Started) { Begin(); pauseLeft = pauses.Count > 0 ? pauses[0] : 0; }
         while (index < steps.Count)
         {
             var step = steps[index];
             if (step is null)
             {
-                float used = MathF.Min(pauseLeft, dt);
-                pauseLeft -= used;
-                dt -= used;
-                if (pauseLeft > 0) return 0;
+                double left = pauses[index] - pauseElapsed;
+                if (dt + Clock.Tolerance < left)
+                {
+                    pauseElapsed += dt;
+                    return 0;
+                }
+                dt = Math.Max(0, dt - left);
             }
             else
             {
+                // A step whose target is gone ends the whole sequence quietly, like a lone tween.
+                if (!step.TargetAlive) { Abandon(); return 0; }
                 dt = step.Advance(dt);
                 if (!step.IsDone) return 0;
             }
             index++;
-            if (index < steps.Count) pauseLeft = pauses[index];
+            pauseElapsed = 0;
         }
         Finish();
         return dt;
     }
 
-    protected override void Capture() { }
-
-    protected override void Apply(float p) { }
-
-    void Growable()
+    private protected override void Stop(bool complete)
     {
-        if (Started) throw new InvalidOperationException("A sequence cannot grow once it has started.");
+        for (; index < steps.Count; index++) steps[index]?.Kill(complete);
     }
+
+    private protected override void Capture() { }
+
+    private protected override void Apply(float p) { }
 }

@@ -1,27 +1,32 @@
 namespace Weldwing.Engine;
 
 /// <summary>
-/// An animation over a duration, built fluently and started by the runner on its next tick.
-/// Settings may only change before it starts; a tween inside a sequence takes its timing from it.
+/// An animation over a duration, built fluently (see <see cref="TweenOptions"/>) and advanced by the
+/// world from its next tick, on game time unless set unscaled. Settings may only change before it
+/// starts; a tween inside a sequence takes its timing from the sequence.
 /// </summary>
+/// <remarks>A tween whose target object is destroyed ends quietly, without its completion callback.</remarks>
 public abstract class Tween
 {
-    float delay;
+    double delayLeft;
     int loops = 1;
     int loopsDone;
     bool forward = true;
-    float elapsed;
+    double elapsed;
     Action? completed;
 
-    protected Tween(float duration)
+    private protected Tween(float duration)
     {
-        if (duration < 0) throw new ArgumentOutOfRangeException(nameof(duration), "A tween cannot last less than zero seconds.");
+        if (!(duration >= 0) || float.IsPositiveInfinity(duration))
+            throw new ArgumentOutOfRangeException(nameof(duration), "A tween lasts a finite number of seconds, zero or more.");
         Duration = duration;
     }
 
     public float Duration { get; }
     public Ease Ease { get; private set; } = Ease.Default;
     public float Flashes { get; private set; } = 1f;
+    /// <summary>Plays in all; -1 without end.</summary>
+    public int Loops => loops;
     public LoopType LoopType { get; private set; }
     public bool Unscaled { get; private set; }
     public bool IsDone { get; private set; }
@@ -29,18 +34,17 @@ public abstract class Tween
     internal bool InSequence { get; set; }
 
     /// <summary>Total time including every loop; infinite when looping without end.</summary>
-    internal float TotalDuration => loops < 0 ? float.PositiveInfinity : delay + Duration * loops;
+    internal double TotalDuration => loops < 0 ? double.PositiveInfinity : delayLeft + (double)Duration * loops;
 
-    public Tween SetEase(Ease ease, float flashes = 1f)
+    internal void ChangeEase(Ease ease, float flashes)
     {
         Unstarted();
+        if (this is Sequence) throw new InvalidOperationException("A sequence plays each step with that step's own ease.");
         Ease = ease;
         Flashes = flashes;
-        return this;
     }
 
-    /// <summary><paramref name="count"/> plays in all; -1 loops without end.</summary>
-    public Tween SetLoops(int count, LoopType type = LoopType.Restart)
+    internal void ChangeLoops(int count, LoopType type)
     {
         Unstarted();
         if (this is Sequence) throw new InvalidOperationException("A sequence plays once.");
@@ -48,102 +52,127 @@ public abstract class Tween
         if (InSequence && count < 0) throw new InvalidOperationException("An endless tween cannot sit inside a sequence.");
         loops = count;
         LoopType = type;
-        return this;
     }
 
-    /// <summary>Runs on real time, so it keeps moving while the time scale is 0.</summary>
-    public Tween SetUnscaled(bool unscaled = true)
+    internal void ChangeUnscaled(bool unscaled)
     {
         Unstarted();
         if (InSequence) throw new InvalidOperationException("A tween inside a sequence runs on the sequence's time.");
         Unscaled = unscaled;
-        return this;
     }
 
-    public Tween SetDelay(float seconds)
+    internal void ChangeDelay(float seconds)
     {
         Unstarted();
-        delay = seconds;
-        return this;
+        if (!(seconds >= 0) || float.IsPositiveInfinity(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), "A delay is a finite number of seconds, zero or more.");
+        delayLeft = seconds;
     }
 
-    public Tween OnComplete(Action action)
-    {
-        completed += action;
-        return this;
-    }
+    internal void AddCompletion(Action action) => completed += action;
 
     /// <summary>Stops the tween where it is; with <paramref name="complete"/> it jumps to its end and reports completion.</summary>
     public void Kill(bool complete = false)
     {
         if (IsDone) return;
-        if (complete) { if (!Started) Begin(); Apply(EndProgress()); }
+        if (complete && !Started) Begin();
         IsDone = true;
+        Stop(complete);
         if (complete) completed?.Invoke();
     }
 
     /// <summary>Advances by <paramref name="dt"/> seconds; returns the time left over after the end.</summary>
-    internal virtual float Advance(float dt)
+    internal double Advance(double dt)
     {
         if (IsDone) return dt;
         if (!Alive()) { IsDone = true; return 0; }
-        if (delay > 0)
+        if (delayLeft > 0)
         {
-            float used = MathF.Min(delay, dt);
-            delay -= used;
+            double used = Math.Min(delayLeft, dt);
+            delayLeft -= used;
             dt -= used;
-            if (delay > 0) return 0;
+            if (delayLeft > Clock.Tolerance) return 0;
+            delayLeft = 0;
         }
         if (!Started) Begin();
+        return Play(dt);
+    }
+
+    private protected virtual double Play(double dt)
+    {
         while (true)
         {
-            float room = Duration - elapsed;
-            if (dt < room) { elapsed += dt; Apply(Progress()); return 0; }
-            dt -= room;
+            double room = Duration - elapsed;
+            if (dt + Clock.Tolerance < room)
+            {
+                elapsed += dt;
+                Apply(Progress());
+                return 0;
+            }
+            dt = Math.Max(0, dt - room);
             elapsed = Duration;
             Apply(Progress());
             loopsDone++;
-            if (loops >= 0 && loopsDone >= loops) { IsDone = true; completed?.Invoke(); return dt; }
+            if (loops >= 0 && loopsDone >= loops)
+            {
+                Finish();
+                return dt;
+            }
             elapsed = 0;
             if (LoopType == LoopType.Yoyo) forward = !forward;
             else Rewind();
-            if (Duration <= 0) { if (loops < 0) return 0; }
+            // An endless loop of (almost) no length plays once per tick instead of spinning.
+            if (loops < 0 && Duration <= Clock.Tolerance) return 0;
         }
     }
 
-    protected void Begin()
+    /// <summary>Jumps to the end when <paramref name="complete"/>; a sequence also ends its remaining steps.</summary>
+    private protected virtual void Stop(bool complete)
+    {
+        if (complete) Apply(Easing.Evaluate(Ease, EndsAtStart() ? 0f : 1f, Flashes));
+    }
+
+    private protected void Begin()
     {
         Started = true;
         Capture();
     }
 
     /// <summary>Ends the tween and reports completion.</summary>
-    protected void Finish()
+    private protected void Finish()
     {
         IsDone = true;
         completed?.Invoke();
     }
 
+    /// <summary>Ends the tween without reporting completion.</summary>
+    private protected void Abandon()
+    {
+        IsDone = true;
+        Stop(complete: false);
+    }
+
+    internal bool TargetAlive => Alive();
+
+    bool EndsAtStart() => LoopType == LoopType.Yoyo && loops > 0 && loops % 2 == 0;
+
     float Progress()
     {
-        float t = Duration <= 0 ? 1f : elapsed / Duration;
+        float t = Duration <= 0 ? 1f : (float)(elapsed / Duration);
         if (!forward) t = 1f - t;
         return Easing.Evaluate(Ease, t, Flashes);
     }
 
-    float EndProgress() => Easing.Evaluate(Ease, LoopType == LoopType.Yoyo && loops > 0 && loops % 2 == 0 ? 0f : 1f, Flashes);
-
-    void Unstarted()
+    private protected void Unstarted()
     {
         if (Started) throw new InvalidOperationException("A tween cannot be changed once it has started.");
     }
 
     /// <summary>Reads the start value from the target.</summary>
-    protected abstract void Capture();
+    private protected abstract void Capture();
     /// <summary>Writes the value at eased progress <paramref name="p"/>.</summary>
-    protected abstract void Apply(float p);
+    private protected abstract void Apply(float p);
     /// <summary>Returns to the start value for a restarting loop.</summary>
-    protected virtual void Rewind() { }
+    private protected virtual void Rewind() { }
     /// <summary>False once the target is gone, which ends the tween quietly.</summary>
-    protected virtual bool Alive() => true;
+    private protected virtual bool Alive() => true;
 }

@@ -24,7 +24,7 @@ internal sealed class TweenRunner(Clock clock)
             if (t.IsDone || t.InSequence) continue;
             t.Advance(t.Unscaled ? clock.UnscaledDeltaTime : clock.FrameDelta);
         }
-        running.RemoveAll(t => t.IsDone || t.InSequence);
+        running.RemoveAll(static t => t.IsDone || t.InSequence);
     }
 
     public void Clear()

@@ -24,20 +24,20 @@ public sealed class VectorTween : Tween
     /// <summary>Treats the end value as an offset from the start value.</summary>
     public VectorTween SetRelative()
     {
-        if (Started) throw new InvalidOperationException("A tween cannot be changed once it has started.");
+        Unstarted();
         relative = true;
         return this;
     }
 
-    protected override void Capture()
+    private protected override void Capture()
     {
         from = get();
         to = relative ? from + end : end;
     }
 
-    protected override void Apply(float p) => set(from + (to - from) * p);
+    private protected override void Apply(float p) => set(from + (to - from) * p);
 
-    protected override void Rewind() => set(from);
+    private protected override void Rewind() => set(from);
 
-    protected override bool Alive() => target is null || !target.IsDestroyed;
+    private protected override bool Alive() => target is null || !target.IsDestroyed;
 }

@@ -10,6 +10,8 @@ public sealed class TextInput : Component
     public int MaxLength { get; set; } = 32;
     public bool Focused { get; set; }
     public float FontSize { get; set; } = 32f;
+    /// <summary>Colour of the typed text; the placeholder is drawn fainter.</summary>
+    public Color Color { get; set; } = new(0.1f, 0.1f, 0.12f);
 
     /// <summary>What the field shows.</summary>
     public string Shown => Password ? new string('●', Text.Length) : Text;

@@ -1,11 +1,85 @@
+using System.Numerics;
 using Weldwing.Engine;
 
 namespace Weldwing.Game;
 
-/// <summary>Books a finished run and shows the result panel.</summary>
+/// <summary>
+/// Books a finished run (coins, high score, play count, saved at once), shows the result panel on a
+/// frozen game one second later, and after a guard time lets the player leave for the menu or replay.
+/// </summary>
 public sealed class GameOverCon : Component
 {
-    public void GameOver() { }
+    const float PanelDelay = 1f;
+    const float ReplayGuard = 1.5f;
 
-    public void GameClear() { }
+    public int currentScore;
+    public bool canReplay;
+    public GameObject? GameOverPanel;
+    public GameObject? ResultScore;
+    public GameObject? HighScoreUpdate;
+    public GameObject? GameClearNavi;
+    public GameObject? BGM;
+    public GameObject? GameOverBGM;
+    public GameObject? ClearBGM;
+
+    // A run is booked once: a second end in the same run (the ship lost to a shell still in flight
+    // after the last boss fell) would otherwise pay the coins and count the play twice.
+    bool booked;
+
+    public void GameOver()
+    {
+        if (booked) return;
+        booked = true;
+        BGM?.SetActive(false);
+        GameOverBGM?.SetActive(true);
+        currentScore = GetComponent<ScoreCon>()?.currentScore ?? 0;
+        ResultScore?.GetComponent<Label>()?.Text = currentScore.ToString();
+        StaticList.countCoin += currentScore / 10;
+        if (StaticList.highScore < currentScore)
+        {
+            StaticList.highScore = currentScore;
+            HighScoreUpdate?.SetActive(true);
+        }
+        Invoke(TimeStop, PanelDelay);
+        StaticList.countPlay++;
+        Profile.Save(World.Services.Profile, Profile.CountCoin, Profile.HighScore, Profile.CountPlay);
+    }
+
+    public void GameClear()
+    {
+        GameClearNavi?.SetActive(true);
+        BGM?.SetActive(false);
+        GameOverBGM?.SetActive(false);
+        ClearBGM?.SetActive(true);
+    }
+
+    /// <summary>Back to the menu, once the guard time is over.</summary>
+    public void RePlayButton() => Leave(SceneNames.Menu);
+
+    /// <summary>Another run, once the guard time is over.</summary>
+    public void RePlayButton2() => Leave(SceneNames.Game);
+
+    void TimeStop()
+    {
+        GameOverPanel?.SetActive(true);
+        StartRoutine(OpenReplay());
+        HighScoreUpdate?.Transform.TweenScale(new Vector3(1.2f, 1.2f, 0f), 1f)
+            .SetEase(Ease.InOutFlash, 1f)
+            .SetLoops(-1, LoopType.Yoyo)
+            .SetUnscaled();
+        Time.TimeScale = 0f;
+    }
+
+    IEnumerator<Wait> OpenReplay()
+    {
+        yield return Wait.Realtime(ReplayGuard);
+        canReplay = true;
+    }
+
+    void Leave(string scene)
+    {
+        if (!canReplay) return;
+        Time.TimeScale = 1f;
+        World.Scenes.LoadWithFade(scene, SceneNames.FadeSeconds);
+    }
 }

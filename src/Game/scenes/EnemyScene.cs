@@ -6,5 +6,11 @@ namespace Weldwing.Game;
 public static class EnemyScene
 {
     public static void AddTo(GameObject director, GameHud hud) =>
-        director.AddComponent(new EnemyGenerate { BossHpUI = hud.BossHpUI });
+        director.AddComponent(new EnemyGenerate
+        {
+            EnemyTemplate = EnemyTemplates.Types,
+            // No boss templates yet: a boss wave releases nothing and closes after its second.
+            BossTemplate = [],
+            BossHpUI = hud.BossHpUI,
+        });
 }

@@ -1,0 +1,68 @@
+using Weldwing.Desktop.Probe;
+using Weldwing.Engine;
+using Weldwing.Game;
+
+namespace Weldwing.Desktop.Hosting;
+
+/// <summary>Builds the world both hosts run: services, resources, the registered scenes and the log sinks.</summary>
+static class GameSetup
+{
+    const string LogFileName = "weldwing.log";
+
+    /// <summary>False (after a message naming the scenes) when no scene is called <paramref name="scene"/>.</summary>
+    public static bool HasScene(string scene)
+    {
+        var world = new World();
+        Register(world);
+        if (world.Scenes.Has(scene)) return true;
+        Console.Error.WriteLine($"No scene is called \"{scene}\". Scenes: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}.");
+        return false;
+    }
+
+    /// <summary>Creates the world and opens <see cref="HostOptions.Scene"/> (which must exist).</summary>
+    public static World Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio)
+    {
+        var services = new WorldServices { Profile = profile, Audio = audio };
+        services.Resources.AddTextFolder(Path.Combine(AppContext.BaseDirectory, "data"));
+        var world = new World(seed, services);
+        Register(world);
+        world.Scenes.Loaded += name => Log.Info($"Scene {name} loaded.");
+        world.Scenes.LoadNow(options.Scene);
+        return world;
+    }
+
+    static void Register(World world)
+    {
+        GameScenes.Register(world);
+        ProbeScene.Register(world);
+        CrowdScene.Register(world);
+    }
+
+    /// <summary>Sends log lines to standard error and, when a folder is given, to a fresh log file there.</summary>
+    public static IDisposable StartLog(string? folder)
+    {
+        StreamWriter? file = null;
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+            file = new StreamWriter(Path.Combine(folder, LogFileName), append: false) { AutoFlush = true };
+        }
+        void Sink(LogLevel level, string message)
+        {
+            var line = $"[{level.ToString().ToLowerInvariant()}] {message}";
+            Console.Error.WriteLine(line);
+            file?.WriteLine(line);
+        }
+        Log.AddSink(Sink);
+        return new LogSession(Sink, file);
+    }
+
+    sealed class LogSession(Action<LogLevel, string> sink, StreamWriter? file) : IDisposable
+    {
+        public void Dispose()
+        {
+            Log.RemoveSink(sink);
+            file?.Dispose();
+        }
+    }
+}

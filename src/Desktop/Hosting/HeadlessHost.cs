@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Weldwing.Engine;
+
+namespace Weldwing.Desktop.Hosting;
+
+/// <summary>
+/// Runs the loop without window or sound, in frames of exactly 1/60 s as fast as it can, and prints
+/// one JSON line. Everything but <c>wallSeconds</c> (last) depends only on the scene, seed and length.
+/// </summary>
+static class HeadlessHost
+{
+    public const float FrameTime = 1f / 60f;
+
+    public static int Run(HostOptions options)
+    {
+        ulong seed = options.Seed ?? 1;
+        using var log = GameSetup.StartLog(options.DataDir is null ? null : DataDirectory.Resolve(options.DataDir));
+        // Without a data folder a headless run leaves the player's profile alone.
+        var profile = options.DataDir is null ? ProfileStore.InMemory() : ProfileStore.Open(DataDirectory.Resolve(options.DataDir));
+        var clock = Stopwatch.StartNew();
+        var world = GameSetup.Create(options, seed, profile, new SilentAudio());
+        bool quit = false;
+        world.Services.Quit = () => quit = true;
+
+        long frames = (long)MathF.Round(options.Seconds / FrameTime);
+        for (long i = 0; i < frames && !quit; i++) world.Tick(FrameTime);
+
+        Console.Out.WriteLine(Summary(options.Scene, seed, world, clock.Elapsed.TotalSeconds));
+        return 0;
+    }
+
+    static string Summary(string scene, ulong seed, World world, double wallSeconds)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("scene", scene);
+            json.WriteNumber("seed", seed);
+            json.WriteNumber("gameSeconds", Math.Round(world.Clock.GameTime, 4));
+            json.WriteNumber("frames", world.Clock.Frames);
+            json.WriteNumber("physicsSteps", world.Clock.PhysicsSteps);
+            json.WriteNumber("objects", world.ObjectCount);
+            json.WriteString("currentScene", world.Scenes.Current);
+            json.WriteStartObject("log");
+            json.WriteNumber("info", Log.Count(LogLevel.Info));
+            json.WriteNumber("warning", Log.Count(LogLevel.Warning));
+            json.WriteNumber("error", Log.Count(LogLevel.Error));
+            json.WriteEndObject();
+            json.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}

@@ -1,0 +1,111 @@
+using System.Runtime;
+using Raylib_cs;
+using Weldwing.Desktop.Audio;
+using Weldwing.Desktop.Input;
+using Weldwing.Desktop.Interface;
+using Weldwing.Desktop.Rendering;
+using Weldwing.Engine;
+
+namespace Weldwing.Desktop.Hosting;
+
+/// <summary>
+/// Plays in a resizable portrait window: input → <see cref="World.Tick"/> → audio → 3D scene →
+/// interface → stick → fade. F11 or Alt+Enter toggles fullscreen.
+/// </summary>
+static class WindowHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public static int Run(HostOptions options)
+    {
+        // raylib crashes rather than report a missing X display, so look first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("No display to open a window on (DISPLAY is not set). Use --headless to run without one.");
+            return 1;
+        }
+        var dataDir = DataDirectory.Resolve(options.DataDir);
+        using var log = GameSetup.StartLog(dataDir);
+        var profile = ProfileStore.Open(dataDir);
+        ulong seed = options.Seed ?? (ulong)Environment.TickCount64;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Weldwing");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Could not open a window (is a display available?). Use --headless to run without one.");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+
+        try { return Play(options, seed, profile); }
+        finally { Raylib.CloseWindow(); }
+    }
+
+    // Everything made here holds GPU or device resources, released before the window closes.
+    static int Play(HostOptions options, ulong seed, ProfileStore profile)
+    {
+        using var audio = RaylibAudio.TryOpen();
+        IAudioOutput output = audio is null ? new SilentAudio() : audio;
+        var world = GameSetup.Create(options, seed, profile, output);
+        bool quit = false;
+        world.Services.Quit = () => quit = true;
+
+        using var fonts = FontLoader.Load();
+        using var scene = new SceneRenderer();
+        using var ui = new UiRenderer(fonts);
+        var pointer = new PointerInput();
+        var stick = new StickInput();
+        var diagnostics = new DiagnosticsOverlay();
+        bool shot = false;
+        // Steady frames matter more than heap size while playing.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+
+        while (!quit && !Raylib.WindowShouldClose())
+        {
+            ToggleFullscreenOnRequest();
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            world.Services.Screen.Width = width;
+            world.Services.Screen.Height = height;
+
+            KeyInput.Update(world.Input);
+            var press = pointer.Update(world, ui.Targets);
+            stick.Update(world, press, width, height);
+            world.Tick(Raylib.GetFrameTime());
+            audio?.Update();
+
+            Raylib.BeginDrawing();
+            scene.Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            ui.Draw(world, width, height, pointer);
+            stick.Draw();
+            DrawFade(world.Scenes.FadeAlpha, width, height);
+            diagnostics.Draw(scene.LastInstances, world.ObjectCount);
+            if (options.Screenshot is { } file && Raylib.GetTime() >= options.ScreenshotAt)
+            {
+                Screenshot.Save(file);
+                shot = true;
+                quit = true;
+            }
+            Raylib.EndDrawing();
+        }
+        Log.Info($"Drew {world.Clock.Frames} frames in {Raylib.GetTime():0.0} s ({world.Clock.Frames / Math.Max(Raylib.GetTime(), 1e-3):0} per second).");
+        world.Clear();
+        return options.Screenshot is null || shot ? 0 : 1;
+    }
+
+    static void ToggleFullscreenOnRequest()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    static void DrawFade(float alpha, int width, int height)
+    {
+        if (alpha <= 0) return;
+        Raylib.DrawRectangle(0, 0, width, height, RaylibColor.From(Engine.Color.Black, alpha));
+    }
+}

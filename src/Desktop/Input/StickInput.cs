@@ -1,0 +1,80 @@
+using System.Numerics;
+using Raylib_cs;
+using Weldwing.Desktop.Hosting;
+using Weldwing.Desktop.Rendering;
+using Weldwing.Engine;
+
+namespace Weldwing.Desktop.Input;
+
+/// <summary>
+/// Feeds the scene's <see cref="Joystick"/>: a press-and-drag below the top third of the window
+/// (the stick appears where the press began), else WASD or the arrow keys (unless a text field has
+/// the keyboard), else a gamepad's left stick.
+/// </summary>
+sealed class StickInput
+{
+    const float RadiusShare = 0.13f;
+    const float PadDeadZone = 0.15f;
+
+    Joystick? joystick;
+    bool dragging;
+    Vector2 origin;
+    float radius;
+
+    public void Update(World world, PointerPress press, int width, int height)
+    {
+        if (joystick is null || !joystick.IsShown()) joystick = Find(world);
+        if (joystick is null) { dragging = false; return; }
+        radius = RadiusShare * MathF.Min(width, height);
+
+        if (press.Began && press.Free && press.Position.Y > height / 3f) { dragging = true; origin = press.Position; }
+        if (!press.Held) dragging = false;
+
+        if (dragging)
+        {
+            var d = press.Position - origin;
+            if (d.Length() > radius) d = Vector2.Normalize(d) * radius;
+            joystick.Origin = origin;
+            joystick.Knob = origin + d;
+            joystick.Set(d.X / radius, -d.Y / radius);
+            return;
+        }
+        joystick.Origin = null;
+        var keys = press.Typing ? Vector2.Zero : Keys();
+        if (keys != Vector2.Zero) { joystick.Set(keys.X, keys.Y); return; }
+        joystick.Set(Pad().X, Pad().Y);
+    }
+
+    public void Draw()
+    {
+        if (joystick is null || !joystick.IsShown() || joystick.Origin is not { } o) return;
+        Raylib.DrawCircleV(o, radius, RaylibColor.From(new Engine.Color(1, 1, 1, 0.14f)));
+        Raylib.DrawRing(o, radius - 3, radius, 0, 360, 48, RaylibColor.From(new Engine.Color(1, 1, 1, 0.45f)));
+        Raylib.DrawCircleV(joystick.Knob, radius * 0.42f, RaylibColor.From(new Engine.Color(1, 1, 1, 0.55f)));
+    }
+
+    static Vector2 Keys()
+    {
+        float x = 0, y = 0;
+        if (Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right)) x += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) x -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) y += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) y -= 1;
+        return new Vector2(x, y);
+    }
+
+    static Vector2 Pad()
+    {
+        if (!Raylib.IsGamepadAvailable(0)) return Vector2.Zero;
+        var v = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        return v.Length() < PadDeadZone ? Vector2.Zero : v;
+    }
+
+    static Joystick? Find(World world)
+    {
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i] is { IsDestroyed: false, ActiveInHierarchy: true } go && go.GetComponent<Joystick>() is { Enabled: true } j) return j;
+        return null;
+    }
+}

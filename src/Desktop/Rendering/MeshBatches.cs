@@ -1,0 +1,63 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Weldwing.Desktop.Rendering;
+
+/// <summary>
+/// This frame's mesh renderers grouped by mesh and look, so each group is one instanced draw.
+/// Groups are keyed by the look's values, not the material object, so per-object material copies
+/// still share a draw.
+/// </summary>
+sealed class MeshBatches
+{
+    public readonly record struct Key(int Mesh, Engine.Color Color, Engine.Color Emission, bool Transparent);
+
+    public sealed class Batch(Key key, Mesh mesh)
+    {
+        public readonly Key Key = key;
+        public readonly Mesh Mesh = mesh;
+        /// <summary>Instance matrices, already in raylib's column-vector layout.</summary>
+        public readonly List<Matrix4x4> Transforms = [];
+        public readonly List<float> Depths = [];
+        public float FarDepth;
+        public Span<Matrix4x4> Span => CollectionsMarshal.AsSpan(Transforms);
+    }
+
+    readonly Dictionary<Key, Batch> batches = [];
+    public readonly List<Batch> Opaque = [];
+    public readonly List<Batch> Transparent = [];
+
+    public void Add(Key key, Mesh mesh, Matrix4x4 model, float depth)
+    {
+        if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new Batch(key, mesh);
+        batch.Transforms.Add(Matrix4x4.Transpose(model));
+        if (key.Transparent) batch.Depths.Add(depth);
+    }
+
+    /// <summary>Fills <see cref="Opaque"/> and <see cref="Transparent"/> (far to near, each sorted inside too).</summary>
+    public void Seal()
+    {
+        Opaque.Clear();
+        Transparent.Clear();
+        foreach (var (key, batch) in batches)
+        {
+            if (batch.Transforms.Count == 0) { batches.Remove(key); continue; }
+            if (!key.Transparent) { Opaque.Add(batch); continue; }
+            var depths = CollectionsMarshal.AsSpan(batch.Depths);
+            depths.Sort(batch.Span, (a, b) => b.CompareTo(a));
+            batch.FarDepth = depths[0];
+            Transparent.Add(batch);
+        }
+        Transparent.Sort((a, b) => b.FarDepth.CompareTo(a.FarDepth));
+    }
+
+    public void Clear()
+    {
+        foreach (var b in batches.Values)
+        {
+            b.Transforms.Clear();
+            b.Depths.Clear();
+        }
+    }
+}

@@ -1,0 +1,9 @@
+using Weldwing.Engine;
+
+namespace Weldwing.Game;
+
+/// <summary>Rams the ship on a physical collision.</summary>
+public sealed class Enemy1Con : Component, ICollisionEnter
+{
+    public void OnCollisionEnter(Collision collision) => EnemyContact.Ram(this, collision.GameObject);
+}

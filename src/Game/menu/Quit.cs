@@ -1,0 +1,12 @@
+using Weldwing.Engine;
+
+namespace Weldwing.Game;
+
+/// <summary>Closes the application when the back key goes down.</summary>
+public sealed class Quit : Component, IUpdate
+{
+    public void Update()
+    {
+        if (World.Input.KeyPressed(Key.Escape)) World.Services.Quit();
+    }
+}

@@ -1,0 +1,11 @@
+using Weldwing.Engine;
+
+namespace Weldwing.Game;
+
+/// <summary>The removing floor under the field: takes away whatever falls into or onto it.</summary>
+public sealed class DestroyFlorCon : Component, ITriggerEnter, ICollisionEnter
+{
+    public void OnTriggerEnter(Collider other) => Destroy(KillVolume.Owner(other));
+
+    public void OnCollisionEnter(Collision collision) => Destroy(KillVolume.Owner(collision.Collider));
+}

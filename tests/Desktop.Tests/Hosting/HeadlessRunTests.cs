@@ -1,0 +1,70 @@
+using System.Text.Json.Nodes;
+
+namespace Weldwing.Desktop.Tests.Hosting;
+
+public class HeadlessRunTests
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    static JsonObject Summary(params string[] args)
+    {
+        var result = GameProcess.Run(Timeout, ["--headless", .. args]);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var line = result.Output.Trim().Split('\n')[^1];
+        return (JsonObject)JsonNode.Parse(line)!;
+    }
+
+    [Theory]
+    [InlineData("Title")]
+    [InlineData("MenuScene")]
+    [InlineData("GameScene")]
+    [InlineData("Loginsignin")]
+    [InlineData("LogOut")]
+    [InlineData("Probe")]
+    public void TwoRunsWithOneSeed_PrintTheSameSummary_ApartFromWallTime(string scene)
+    {
+        var first = Summary("--scene", scene, "--seconds", "4", "--seed", "7");
+        var second = Summary("--scene", scene, "--seconds", "4", "--seed", "7");
+
+        Assert.True(first.Remove("wallSeconds") && second.Remove("wallSeconds"));
+        Assert.Equal(first.ToJsonString(), second.ToJsonString());
+        Assert.Equal(scene, (string?)first["scene"]);
+        Assert.Equal(7, (int)first["seed"]!);
+        Assert.Equal(240, (int)first["frames"]!);
+        Assert.Equal(0, (int)first["log"]!["error"]!);
+    }
+
+    [Fact]
+    public void Summary_CountsFramesAndPhysicsStepsOfTheRequestedLength()
+    {
+        var summary = Summary("--scene", "Probe", "--seconds", "2");
+
+        Assert.Equal(120, (int)summary["frames"]!);
+        Assert.Equal(100, (int)summary["physicsSteps"]!);
+        Assert.Equal(2.0, (double)summary["gameSeconds"]!, 3);
+        Assert.Equal(1, (int)summary["seed"]!);
+        Assert.True((int)summary["objects"]! > 0);
+    }
+
+    [Fact]
+    public void UnknownScene_ExitsWithAnErrorNamingTheScenes()
+    {
+        var result = GameProcess.Run(Timeout, "--headless", "--scene", "NoSuchScene");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("NoSuchScene", result.Errors);
+        Assert.Contains("Probe", result.Errors);
+    }
+
+    [Fact]
+    public void DataDir_ReceivesTheLogFile()
+    {
+        var dir = Directory.CreateTempSubdirectory("weldwing-test-");
+        try
+        {
+            Summary("--scene", "Probe", "--seconds", "0.5", "--data-dir", dir.FullName);
+            Assert.True(File.Exists(Path.Combine(dir.FullName, "weldwing.log")));
+        }
+        finally { dir.Delete(recursive: true); }
+    }
+}

@@ -1,0 +1,83 @@
+namespace Weldwing.Desktop.Tests.Hosting;
+
+/// <summary>Opens the real window (under Xvfb in CI) and checks the pictures it takes of itself.</summary>
+public class WindowTests
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    static Picture Screenshot(string scene, string at = "1.5")
+    {
+        var noDisplay = GameProcess.NoDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        var file = Path.Combine(Path.GetTempPath(), $"weldwing-{scene}-{Guid.NewGuid():N}.png");
+        var data = Directory.CreateTempSubdirectory("weldwing-window-");
+        try
+        {
+            var result = GameProcess.Run(Timeout, "--scene", scene, "--screenshot", file, "--at", at, "--data-dir", data.FullName, "--seed", "1");
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+            Assert.True(File.Exists(file), "no screenshot written");
+            return new Picture(file);
+        }
+        finally
+        {
+            File.Delete(file);
+            data.Delete(recursive: true);
+        }
+    }
+
+    static bool Red(Raylib_cs.Color c) => c.R > 120 && c.G < 60 && c.B < 60;
+    static bool Blue(Raylib_cs.Color c) => c.B > 120 && c.R < 60 && c.G < 60;
+
+    [SkippableFact]
+    public void Probe_DrawsPlusXOnTheRight_AndMinusXOnTheLeft()
+    {
+        var picture = Screenshot("Probe");
+        int half = picture.Width / 2;
+
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        Assert.True(picture.Count(half, picture.Width, Red) > 5000, "the red cube at +x is not on the right");
+        Assert.True(picture.Count(0, half, Blue) > 5000, "the blue cube at -x is not on the left");
+        Assert.Equal(0, picture.Count(0, half, Red));
+        Assert.Equal(0, picture.Count(half, picture.Width, Blue));
+    }
+
+    [SkippableFact]
+    public void TypingClickingDraggingAndEscape_ReachTheScene()
+    {
+        var noDisplay = GameProcess.NoDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        Skip.IfNot(Xdotool.Available, "xdotool is not installed");
+        var data = Directory.CreateTempSubdirectory("weldwing-window-");
+        try
+        {
+            var game = GameProcess.Start("--scene", "Probe", "--data-dir", data.FullName);
+            var window = Xdotool.WaitForWindow(game.Id, TimeSpan.FromSeconds(30));
+            Thread.Sleep(1000);
+            // The probe's text field and button, in pixels of the 540 × 960 window.
+            Xdotool.Click(window, 382, 840);
+            Xdotool.Type("abx");
+            Xdotool.Key("BackSpace");
+            Xdotool.Type("cあ漢");
+            Xdotool.Click(window, 157, 840);
+            // A drag in the top third leaves the stick alone; one below it pushes the stick right to its end.
+            Xdotool.Drag(window, 270, 200, 270, 100);
+            Xdotool.Drag(window, 270, 550, 420, 550);
+            Xdotool.Key("Escape");
+            var result = game.Finish(Timeout);
+
+            Assert.Equal(0, result.ExitCode);
+            Assert.Contains("Probe button clicked with \"abcあ漢\".", result.Errors);
+            Assert.DoesNotContain("overlay clicked", result.Errors);
+            Assert.True(result.Errors.Contains("Probe stick reached (1.00, 0.00)."), result.Errors[^400..]);
+        }
+        finally { data.Delete(recursive: true); }
+    }
+
+    [SkippableFact]
+    public void TitleScreen_IsNotBlank()
+    {
+        var picture = Screenshot("Title", at: "2");
+
+        Assert.True(picture.Variety() > 0.02, "the title screen is one flat colour");
+    }
+}

@@ -1,0 +1,47 @@
+using System.Text;
+
+namespace Weldwing.Desktop.Tests.Interface;
+
+/// <summary>The text inside C# string and character literals (comments skipped), for checking what the game can show.</summary>
+static class CSharpLiterals
+{
+    public static string Of(string source)
+    {
+        var text = new StringBuilder();
+        int i = 0;
+        while (i < source.Length)
+        {
+            char c = source[i];
+            if (c == '/' && At(source, i + 1) == '/') { while (i < source.Length && source[i] != '\n') i++; continue; }
+            if (c == '/' && At(source, i + 1) == '*') { int end = source.IndexOf("*/", i + 2, StringComparison.Ordinal); i = end < 0 ? source.Length : end + 2; continue; }
+            if (c == '"' && At(source, i + 1) == '"' && At(source, i + 2) == '"')
+            {
+                int quotes = 0;
+                while (At(source, i) == '"') { quotes++; i++; }
+                var fence = new string('"', quotes);
+                int end = source.IndexOf(fence, i, StringComparison.Ordinal);
+                if (end < 0) end = source.Length;
+                text.Append(source, i, end - i);
+                i = end + quotes;
+                continue;
+            }
+            if (c == '"' || c == '\'')
+            {
+                bool verbatim = i > 0 && (source[i - 1] == '@' || (source[i - 1] == '$' && i > 1 && source[i - 2] == '@'));
+                i++;
+                while (i < source.Length && source[i] != c && source[i] != '\n')
+                {
+                    if (source[i] == '\\' && !verbatim) i++;
+                    else text.Append(source[i]);
+                    i++;
+                }
+                i++;
+                continue;
+            }
+            i++;
+        }
+        return text.ToString();
+    }
+
+    static char At(string s, int i) => i < s.Length ? s[i] : '\0';
+}

@@ -1,0 +1,14 @@
+using Weldwing.Engine;
+
+namespace Weldwing.Game.Tests;
+
+static class TestTables
+{
+    /// <summary>A shipped table, read as the game reads it.</summary>
+    public static List<string[]> Load(string name)
+    {
+        var resources = new Resources();
+        GameTables.AddTo(resources);
+        return CsvTable.Load(resources, name);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Weldwing.Engine;
+using Weldwing.Game;
+
+namespace Weldwing.Game.Tests.Enemies;
+
+/// <summary>The contact rules met through the physics world itself, under the game's layer matrix: walls, the ship's body and hit box.</summary>
+public sealed class EnemyContactPhysicsTests
+{
+    static EnemyField Arena(Vector3 ship)
+    {
+        var field = new EnemyField(seed: 2, ship: ship);
+        Layers.Configure(field.World.Physics);
+        foreach (float x in new[] { -20.5f, 20.5f })
+        {
+            var wall = field.World.Create("Wall");
+            wall.Tag = Tags.Wall;
+            wall.Layer = Layers.Wall;
+            wall.Transform.Position = new(x, 0f, 30f);
+            wall.AddComponent(new BoxCollider { Size = new(1f, 15f, 80f) });
+        }
+        field.Ship.Layer = Layers.Player;
+        field.HitBox.Layer = Layers.HitBoxP;
+        field.Ship.AddComponent(new Rigidbody { Mass = 10f, UseGravity = false, Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY });
+        field.Ship.AddComponent(new BoxCollider { Size = new(4.4f, 1f, 4.6f) });
+        field.HitBox.AddComponent(new BoxCollider { IsTrigger = true, Size = new(1f, 1f, 2.8f) });
+        return field;
+    }
+
+    [Fact]
+    public void ASlidersTriggerMeetsTheWall_AndTurnsItIntoADiagonal()
+    {
+        var field = Arena(ship: new(0f, 0f, -40f));
+        var slider = field.World.Spawn(EnemyTemplates.Enemy0, new(10f, 0f, 50f), Enemy0GeneCon.MemberRotation);
+        var mover = slider.GetComponent<Enemy0MoveCon>()!;
+        mover.moveID = 1f;
+        field.Seconds(1.5f);
+        Assert.Equal(4f, mover.moveID);
+        Assert.InRange(mover.entryX, 17f, 20f);
+        Assert.True(slider.Transform.Position.Z < 50f);
+    }
+
+    [Fact]
+    public void AWeaverCollidesWithBothWalls_ZigzaggingDownTheField()
+    {
+        var field = Arena(ship: new(0f, 0f, -40f));
+        var weaver = Variant(field, EnemyTemplates.Weaver, new(0f, 0f, 55f), w => w.GetComponent<Enemy1MoveCon>()!.moveID == 3f);
+        var mover = weaver.GetComponent<Enemy1MoveCon>()!;
+        var turns = new List<float>();
+        float last = mover.moveID;
+        for (int i = 0; i < 600; i++)
+        {
+            field.Steps(1);
+            if (mover.moveID != last) { turns.Add(weaver.Transform.Position.X); last = mover.moveID; }
+        }
+        Assert.True(turns.Count >= 2);
+        Assert.True(turns[0] > 15f && turns[1] < -15f);
+        Assert.True(weaver.Transform.Position.Z < 55f);
+    }
+
+    /// <summary>Spawns a type until the variant drawn is the one wanted; the others are removed at once.</summary>
+    static GameObject Variant(EnemyField field, Template type, Vector3 at, Func<GameObject, bool> wanted)
+    {
+        while (true)
+        {
+            var go = field.World.Spawn(type, at, Rotation.Euler(0f, 180f, 0f));
+            if (wanted(go)) return go;
+            field.World.Destroy(go);
+            field.Steps(1);
+        }
+    }
+
+    [Fact]
+    public void AChargerThatReachesTheShip_RamsItForTen_AndIsGone()
+    {
+        var field = Arena(ship: new(0f, 0f, 0f));
+        var rammer = Variant(field, EnemyTemplates.Rammer, new(0f, 0f, 30f), r => r.GetComponent<Enemy5MoveCon>() is not null);
+        field.Seconds(4f);
+        Assert.True(rammer.IsDestroyed);
+        Assert.Contains(10, field.ShipHull.Hits);
+        Assert.Equal(0, field.Score.currentScore);
+    }
+
+    [Fact]
+    public void AnEnemyDriftingOntoTheShip_HurtsItByOneThroughTheHitBox()
+    {
+        var field = Arena(ship: new(0f, 0f, 0f));
+        var arrow = field.World.Spawn(EnemyTemplates.Enemy6, new(0f, 0f, 20f), Rotation.Euler(0f, 180f, 0f));
+        field.Seconds(2f);
+        Assert.Equal([1], field.ShipHull.Hits);
+        Assert.False(arrow.IsDestroyed);
+    }
+}
