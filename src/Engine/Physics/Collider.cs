@@ -8,8 +8,9 @@ namespace Weldwing.Engine;
 /// or above it (one compound body); without one it is static. A trigger overlaps without pushing.
 /// </summary>
 /// <remarks>
-/// The collider enters the physics world when its component is enabled and leaves it at once when its
-/// object is deactivated or destroyed; a collider that leaves ends its contacts silently. Contact
+/// The collider enters the physics world when it is enabled on an active object and leaves it at once
+/// when it is disabled or destroyed or its object is deactivated or destroyed; a collider that leaves
+/// ends its contacts silently, and one that returns enters its overlaps anew. Contact
 /// callbacks (<see cref="ITriggerEnter"/>, <see cref="ITriggerExit"/>, <see cref="ICollisionEnter"/>) reach
 /// the components on the collider's object and on its rigid body's object. Two colliders without a
 /// rigid body never meet; collisions need a non-kinematic body on one side.

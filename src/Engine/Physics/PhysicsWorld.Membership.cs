@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
         rb.GameObject.GetComponentsInChildren(found);
         foreach (var c in found)
         {
-            if (!c.Awoken || !Alive(c.GameObject) || NearestBody(c) != rb) continue;
+            if (!c.Awoken || !c.Enabled || !Alive(c.GameObject) || NearestBody(c) != rb) continue;
             var before = c.Body?.Host;
             if (c.Registered) Detach(c);
             else Register(c);
@@ -46,18 +46,20 @@ public sealed partial class PhysicsWorld
         RemoveHost(rb);
         rb.InWorld = false;
         rb.Watch.Clear();
-        foreach (var c in rb.Colliders)
+        found.Clear();
+        found.AddRange(rb.Colliders);
+        rb.Colliders.Clear();
+        foreach (var c in found)
         {
             c.Body = null;
-            if (Alive(c.GameObject)) AttachStatic(c);
-            else Unregister(c);
+            Unregister(c);
+            if (c.Enabled && Alive(c.GameObject)) Add(c);
         }
-        rb.Colliders.Clear();
     }
 
     internal void Add(Collider c)
     {
-        if (c.Registered || !Alive(c.GameObject)) return;
+        if (c.Registered || !c.Enabled || !Alive(c.GameObject)) return;
         var rb = NearestBody(c);
         if (rb is { InWorld: false } && Alive(rb.GameObject)) return;
         Register(c);
@@ -82,7 +84,7 @@ public sealed partial class PhysicsWorld
         c.Registered = true;
         c.Id = nextColliderId++;
         c.Shape = new ColliderShape(c, c.CreatePrimitive());
-        c.Shape.SetLayer(c.GameObject.Layer, !c.Enabled, layers);
+        c.Shape.SetLayer(c.GameObject.Layer, layers);
         c.Index = colliders.Count;
         colliders.Add(c);
     }
@@ -155,7 +157,13 @@ public sealed partial class PhysicsWorld
         rb.Index = -1;
     }
 
-    static Rigidbody? NearestBody(Collider c) => c.GameObject.GetComponentInParent<Rigidbody>();
+    /// <summary>The first enabled rigid body on the collider's object or above it.</summary>
+    static Rigidbody? NearestBody(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Rigidbody>() is { Enabled: true } rb) return rb;
+        return null;
+    }
 
     /// <summary>Active and not being destroyed, up the whole hierarchy.</summary>
     static bool Alive(GameObject go)

@@ -109,7 +109,7 @@ public sealed partial class PhysicsWorld
         pending.Add(rb);
     }
 
-    /// <summary>Catches what changes without a call: layers, and colliders and joints switched on or off.</summary>
+    /// <summary>Catches what changes without a call: objects' layers, and joints waiting for their bodies.</summary>
     void Review()
     {
         bool relayer = layersChanged;
@@ -118,11 +118,9 @@ public sealed partial class PhysicsWorld
         {
             var shape = c.Shape!;
             int layer = c.GameObject.Layer;
-            bool off = !c.Enabled;
-            if (relayer) shape.SetLayer(layer, off, layers);
-            if (shape.Layer == layer && shape.Off == off) continue;
-            if (shape.Off != off) c.Id = nextColliderId++;
-            shape.SetLayer(layer, off, layers);
+            if (relayer) shape.SetLayer(layer, layers);
+            if (shape.Layer == layer) continue;
+            shape.SetLayer(layer, layers);
             jitter.DynamicTree.Update(shape);
         }
         if (relayer) jitter.DynamicTree.Filter = ContactFilter.Pairs;

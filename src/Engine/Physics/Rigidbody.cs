@@ -5,8 +5,9 @@ namespace Weldwing.Engine;
 
 /// <summary>A simulated body; its pose flows back to the object's transform after each physics step.</summary>
 /// <remarks>
-/// The body enters the physics world when its component is enabled and takes the colliders on its object
-/// and below it. Game code may write the object's position or rotation at any time: the body takes the
+/// The body enters the physics world when it is enabled on an active object and takes the colliders on
+/// its object and below it; when it leaves (disabled, destroyed or deactivated) they go to the next body
+/// above or become static, keeping its velocity for its return. Game code may write the object's position or rotation at any time: the body takes the
 /// new pose at the next step, without being pulled back. A body welded by a <see cref="FixedJoint"/> rides
 /// on its formation's compound: it keeps its own object, colliders and contacts, but its velocity is the
 /// formation's, and writes to its velocity are ignored until the weld is removed. Velocities, forces and

@@ -86,6 +86,31 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ARigidbodyThatGoes_HandsItsCollidersToTheBodyAbove_OrLeavesThemStatic()
+    {
+        var world = new World();
+        var root = world.Create("root");
+        var rootBody = root.AddComponent(new Rigidbody { UseGravity = false });
+        var arm = world.Create("arm", root.Transform);
+        arm.Transform.LocalPosition = new Vector3(2, 0, 0);
+        var armBody = arm.AddComponent(new Rigidbody { UseGravity = false });
+        var armCollider = arm.AddComponent(new SphereCollider());
+        Assert.Same(armBody, armCollider.AttachedRigidbody);
+
+        armBody.Enabled = false;
+        Assert.Same(rootBody, armCollider.AttachedRigidbody);
+        rootBody.Velocity = new Vector3(0, 0, 5);
+        world.Step(10);
+        Assert.Equal(new Vector3(2, 0, 1), arm.Transform.Position.Round(4));
+
+        world.Destroy(rootBody);
+        Assert.Null(armCollider.AttachedRigidbody);
+        Assert.Equal(1, world.Physics.BodyCount);
+        armBody.Enabled = true;
+        Assert.Same(armBody, armCollider.AttachedRigidbody);
+    }
+
+    [Fact]
     public void SceneClear_EmptiesThePhysicsWorld()
     {
         var world = new World();

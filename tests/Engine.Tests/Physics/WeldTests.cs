@@ -85,8 +85,11 @@ public class WeldTests
         Assert.All(f.Welds, w => Assert.Equal(0f, w.Block.Velocity.Z, 2));
     }
 
-    [Fact]
-    public void RemovingAWeld_FreesTheBlockAtOnce_WithItsVelocity_AndTheBlocksWeldedToIt()
+    [Theory]
+    [InlineData("destroy the joint")]
+    [InlineData("clear its body")]
+    [InlineData("disable the joint")]
+    public void RemovingAWeld_FreesTheBlockAtOnce_WithItsVelocity_AndTheBlocksWeldedToIt(string how)
     {
         var f = new Formation();
         f.World.Step(5);
@@ -94,7 +97,12 @@ public class WeldTests
         var carried = f.Welds.Where(w => w.Parent == freed).Select(w => w.Block).ToList();
         var stay = f.Welds.First(w => w.Parent == f.Ship && w.Block != freed).Block;
 
-        freed.GetComponent<FixedJoint>()!.ConnectedBody = null;
+        var joint = freed.GetComponent<FixedJoint>()!;
+        int bodies = f.World.Physics.BodyCount;
+        if (how == "destroy the joint") f.World.Destroy(joint);
+        else if (how == "clear its body") joint.ConnectedBody = null;
+        else joint.Enabled = false;
+        Assert.Equal(bodies + 1, f.World.Physics.BodyCount);
         Assert.Equal(TopSpeed, freed.Velocity.Z, 3);
 
         f.Drive.Velocity = Vector3.Zero;
