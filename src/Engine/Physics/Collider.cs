@@ -24,7 +24,8 @@ public abstract class Collider : Component
 
     internal Collider() => Watch = new PoseWatch(OnPoseWritten);
 
-    /// <remarks>Setting it on a collider in the world takes effect from the next physics step.</remarks>
+    /// <summary>A trigger reports overlaps and pushes nothing.</summary>
+    /// <remarks>Changes to this and the sizes below take effect at the next physics step.</remarks>
     public bool IsTrigger { get => isTrigger; set { isTrigger = value; Changed(); } }
 
     /// <summary>Centre offset in the object's local units.</summary>
@@ -36,8 +37,8 @@ public abstract class Collider : Component
     /// <summary>Sliding friction; a body uses the largest value among its colliders.</summary>
     public float Friction { get => friction; set { friction = Math.Max(0f, value); Changed(); } }
 
-    /// <summary>The body this collider moves with, if any.</summary>
-    public Rigidbody? AttachedRigidbody => Registered ? Body : GameObject.GetComponentInParent<Rigidbody>();
+    /// <summary>The body this collider moves with, if any: the first enabled rigid body on its object or above it.</summary>
+    public Rigidbody? AttachedRigidbody => Registered ? Body : FindBody();
 
     internal ColliderShape? Shape { get; set; }
     /// <summary>The rigid body the collider belongs to while it is in the world; null when static.</summary>
@@ -59,6 +60,13 @@ public abstract class Collider : Component
 
     /// <summary>Turns the primitive's own axis into the collider's.</summary>
     internal virtual Quaternion PrimitiveRotation => Quaternion.Identity;
+
+    internal Rigidbody? FindBody()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Rigidbody>() is { Enabled: true } rb) return rb;
+        return null;
+    }
 
     protected internal override void OnEnable() => World.Physics.Add(this);
 

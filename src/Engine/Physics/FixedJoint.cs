@@ -12,6 +12,7 @@ public sealed class FixedJoint : Component
 {
     Rigidbody? connectedBody;
 
+    /// <summary>The body to weld to; setting it on a live joint welds or frees at once.</summary>
     public Rigidbody? ConnectedBody
     {
         get => connectedBody;

@@ -157,13 +157,7 @@ public sealed partial class PhysicsWorld
         rb.Index = -1;
     }
 
-    /// <summary>The first enabled rigid body on the collider's object or above it.</summary>
-    static Rigidbody? NearestBody(Collider c)
-    {
-        for (var t = c.Transform; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<Rigidbody>() is { Enabled: true } rb) return rb;
-        return null;
-    }
+    static Rigidbody? NearestBody(Collider c) => c.FindBody();
 
     /// <summary>Active and not being destroyed, up the whole hierarchy.</summary>
     static bool Alive(GameObject go)
