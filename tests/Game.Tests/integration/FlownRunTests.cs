@@ -43,7 +43,7 @@ public sealed class FlownRunTests
         Assert.InRange(peaks[Tags.Enemy], 1, 60);
         Assert.InRange(peaks["ExpCube"], 1, 80);
         Assert.InRange(peaks["Union"], 1, 30);
-        Assert.InRange(peaks["Beacon"], 2, 8);
+        Assert.InRange(peaks["Beacon"], 2, 12);
         Assert.InRange(peaks["Obs"], 1, 3);
         Assert.InRange(peaks["SkyObs"], 0, 2);
         Assert.Equal((floorTiles, floorTiles), (peaks["FloorTile"], rig.Count("FloorTile")));

@@ -46,7 +46,10 @@ sealed class RunRig : IDisposable
     public int Count(string prefix) =>
         World.Objects.Count(o => !o.IsDestroyed && o.Transform.Parent is null && o.Name.StartsWith(prefix, StringComparison.Ordinal));
 
-    /// <summary>Moving bodies of the field found outside the box that the kill volumes span: things that slipped past them.</summary>
+    /// <summary>
+    /// Moving bodies that the kill volumes are there to remove (their layer meets the volumes') found
+    /// outside the box that the volumes span: things that slipped past them. The backdrop has volumes of its own.
+    /// </summary>
     public List<string> Strays()
     {
         var (min, max) = KillShell();
@@ -54,7 +57,7 @@ sealed class RunRig : IDisposable
         foreach (var o in World.Objects)
         {
             if (o.IsDestroyed || o.Transform.Parent is not null || o.GetComponent<Rigidbody>() is null) continue;
-            if (o.CompareTag(Tags.BackObs) || o.CompareTag(Tags.SkyObs)) continue;
+            if (o.CompareTag(Tags.BackObs) || o.CompareTag(Tags.SkyObs) || !World.Physics.LayersMeet(o.Layer, Layers.KillVolume)) continue;
             var p = o.Transform.Position;
             if (Vector3.Clamp(p, min, max) != p) strays.Add($"{o.Name} at {p}");
         }
