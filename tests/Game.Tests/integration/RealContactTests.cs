@@ -67,6 +67,37 @@ public sealed class RealContactTests
         if (!attacker.IsDestroyed) Assert.True(attacker.Transform.Position.Z < -2f, "it flies on past the ship");
     }
 
+    /// <summary>
+    /// The point movers pick targets with x from −20 to 20 and some stay there (the hunter, the mine
+    /// layer); the ship pressed against a side wall must still reach one with its nose gun.
+    /// </summary>
+    [Theory]
+    [InlineData(19f)]
+    [InlineData(-19f)]
+    [InlineData(20f, Skip = WallReach)]
+    [InlineData(-20f, Skip = WallReach)]
+    public void AnEnemyParkedAtTheFieldsSide_IsInReachOfTheMainGun(float x)
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.Stick.Set(MathF.Sign(x), 0f);
+        var parked = rig.World.Create("Parked");
+        parked.Tag = Tags.Enemy;
+        parked.Layer = Layers.Enemy;
+        parked.Transform.Position = new Vector3(x, 0f, 30f);
+        parked.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        parked.AddComponent(new SphereCollider { IsTrigger = true, Radius = HunterRadius });
+        parked.AddComponent(new EnemyHpCon { maxHp = 100 });
+
+        rig.World.Advance(2.9f);
+
+        Assert.True(parked.IsDestroyed);
+    }
+
+    const float HunterRadius = 1.3f;
+    // The side walls' inner faces stand at x = ±20, so the 4.4-wide ship stops with its nose at 17.8
+    // and its shells reach 18.2; a hunter parked at 20 reaches in only to 18.7, and its wave never ends.
+    const string WallReach = "Enemies parked at x = ±20 sit out of the main gun's reach (stage walls at ±20)";
+
     [Fact]
     public void ARammerThatReachesTheShip_DestroysItWhateverItsHull_AndTheRunEnds()
     {

@@ -25,15 +25,12 @@ sealed class RunRig : IDisposable
     public ScoreCon Score => Director.GetComponent<ScoreCon>()!;
     public WaveCon Wave => Director.GetComponent<WaveCon>()!;
     public GameOverCon Result => Director.GetComponent<GameOverCon>()!;
+    public Joystick Stick => World.Objects.Select(o => o.GetComponent<Joystick>()).First(j => j is not null)!;
     /// <summary>True once the result panel is up.</summary>
     public bool Over => World.Find("GameOverPanel") is not null;
 
     /// <summary>Puts a pilot on the current scene's stick (a scene load takes the last one away).</summary>
-    public void Fly()
-    {
-        var stick = World.Objects.Select(o => o.GetComponent<Joystick>()).First(j => j is not null);
-        World.Create("Autopilot").AddComponent(new Autopilot { Stick = stick });
-    }
+    public void Fly() => World.Create("Autopilot").AddComponent(new Autopilot { Stick = Stick });
 
     /// <summary>Plays on in one-second slices until <paramref name="done"/> holds; false if <paramref name="limit"/> seconds pass first.</summary>
     public bool PlayUntil(Func<bool> done, float limit)
