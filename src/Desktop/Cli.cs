@@ -40,6 +40,7 @@ static class Cli
                 Console.Error.WriteLine("--seconds and --at take a number of seconds of at least 0.");
                 return 2;
             }
+            if (!GameSetup.HasScene(options.Scene)) return 2;
             return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
         });
         return root.Parse(args).Invoke();

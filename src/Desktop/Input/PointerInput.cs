@@ -7,7 +7,8 @@ using Weldwing.Engine;
 namespace Weldwing.Desktop.Input;
 
 /// <summary>What the pointer did this frame, after the interface took its share.</summary>
-readonly record struct PointerPress(bool Began, bool Free, bool Held, Vector2 Position);
+/// <param name="Typing">A text field has the keyboard, so keys must not steer.</param>
+readonly record struct PointerPress(bool Began, bool Free, bool Held, Vector2 Position, bool Typing);
 
 /// <summary>
 /// Presses and releases over what the interface drew last frame: a press and release over the same
@@ -48,7 +49,7 @@ sealed class PointerInput
         }
         if (fading) PressedButton = null;
         else Type();
-        return new PointerPress(began && !fading, free, held && !fading, Position);
+        return new PointerPress(began && !fading, free, held && !fading, Position, focused is not null);
     }
 
     void Focus(TextInput? input)

@@ -8,7 +8,8 @@ namespace Weldwing.Desktop.Input;
 
 /// <summary>
 /// Feeds the scene's <see cref="Joystick"/>: a press-and-drag below the top third of the window
-/// (the stick appears where the press began), else WASD or the arrow keys, else a gamepad's left stick.
+/// (the stick appears where the press began), else WASD or the arrow keys (unless a text field has
+/// the keyboard), else a gamepad's left stick.
 /// </summary>
 sealed class StickInput
 {
@@ -39,7 +40,7 @@ sealed class StickInput
             return;
         }
         joystick.Origin = null;
-        var keys = Keys();
+        var keys = press.Typing ? Vector2.Zero : Keys();
         if (keys != Vector2.Zero) { joystick.Set(keys.X, keys.Y); return; }
         joystick.Set(Pad().X, Pad().Y);
     }
@@ -71,8 +72,9 @@ sealed class StickInput
 
     static Joystick? Find(World world)
     {
-        foreach (var go in world.Objects)
-            if (!go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<Joystick>() is { Enabled: true } j) return j;
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i] is { IsDestroyed: false, ActiveInHierarchy: true } go && go.GetComponent<Joystick>() is { Enabled: true } j) return j;
         return null;
     }
 }

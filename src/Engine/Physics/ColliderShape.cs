@@ -11,11 +11,20 @@ sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
     : TransformedShape(primitive, JVector.Zero, JMatrix.Identity)
 {
     public Collider Collider { get; } = collider;
-    /// <summary>Copies of the collider's settings read on every pair test.</summary>
     public int Layer;
+    /// <summary>This shape's layer bit, and the bits of the layers it meets; both 0 while the collider is disabled.</summary>
+    public uint Bit;
+    public uint Meets;
     public bool IsTrigger;
     /// <summary>No rigid body carries the collider.</summary>
     public bool IsStatic;
-    /// <summary>The collider component is disabled: it stays registered but meets nothing.</summary>
     public bool Off;
+
+    public void SetLayer(int layer, bool off, LayerMatrix layers)
+    {
+        Layer = layer;
+        Off = off;
+        Bit = off ? 0u : 1u << (layer & 31);
+        Meets = off ? 0u : layers.Row(layer);
+    }
 }

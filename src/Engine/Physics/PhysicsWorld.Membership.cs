@@ -82,6 +82,7 @@ public sealed partial class PhysicsWorld
         c.Registered = true;
         c.Id = nextColliderId++;
         c.Shape = new ColliderShape(c, c.CreatePrimitive());
+        c.Shape.SetLayer(c.GameObject.Layer, false, layers);
         c.Index = colliders.Count;
         colliders.Add(c);
     }

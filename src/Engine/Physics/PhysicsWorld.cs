@@ -29,8 +29,8 @@ public sealed partial class PhysicsWorld
     {
         World = world;
         jitter = new Jitter2.World { AllowDeactivation = false };
-        filter = new ContactFilter(jitter, layers, contacts);
-        jitter.DynamicTree.Filter = filter.Pairs;
+        filter = new ContactFilter(jitter, contacts);
+        jitter.DynamicTree.Filter = ContactFilter.Pairs;
         jitter.BroadPhaseFilter = filter;
         jitter.NarrowPhaseFilter = filter;
     }
@@ -114,22 +114,20 @@ public sealed partial class PhysicsWorld
     /// <summary>Catches what changes without a call: layers, and colliders and joints switched on or off.</summary>
     void Review()
     {
-        if (layersChanged)
-        {
-            jitter.DynamicTree.Filter = filter.Pairs;
-            layersChanged = false;
-        }
+        bool relayer = layersChanged;
+        layersChanged = false;
         foreach (var c in colliders)
         {
             var shape = c.Shape!;
             int layer = c.GameObject.Layer;
             bool off = !c.Enabled;
+            if (relayer) shape.SetLayer(layer, off, layers);
             if (shape.Layer == layer && shape.Off == off) continue;
             if (shape.Off != off) c.Id = nextColliderId++;
-            shape.Layer = layer;
-            shape.Off = off;
+            shape.SetLayer(layer, off, layers);
             jitter.DynamicTree.Update(shape);
         }
+        if (relayer) jitter.DynamicTree.Filter = ContactFilter.Pairs;
         for (int i = joints.Count - 1; i >= 0; i--) Review(joints[i]);
     }
 }

@@ -9,7 +9,8 @@ namespace Weldwing.Engine;
 /// and below it. Game code may write the object's position or rotation at any time: the body takes the
 /// new pose at the next step, without being pulled back. A body welded by a <see cref="FixedJoint"/> rides
 /// on its formation's compound: it keeps its own object, colliders and contacts, but its velocity is the
-/// formation's, and writes to its velocity are ignored until the weld is removed.
+/// formation's, and writes to its velocity are ignored until the weld is removed. Velocities, forces and
+/// poses that are not finite are ignored, so a stray division by zero cannot corrupt the simulation.
 /// </remarks>
 public sealed class Rigidbody : Component
 {
@@ -44,6 +45,7 @@ public sealed class Rigidbody : Component
         }
         set
         {
+            if (!Finite(value)) return;
             if (!InWorld) velocity = value;
             else if (WeldParent is null) Body!.Velocity = value;
         }
@@ -55,6 +57,7 @@ public sealed class Rigidbody : Component
         get => !InWorld ? angularVelocity : Host.Body!.AngularVelocity;
         set
         {
+            if (!Finite(value)) return;
             if (!InWorld) angularVelocity = value;
             else if (WeldParent is null) Body!.AngularVelocity = value;
         }
@@ -133,6 +136,7 @@ public sealed class Rigidbody : Component
     /// </remarks>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
+        if (!Finite(force)) return;
         switch (mode)
         {
             case ForceMode.Force: Momentum += force * Clock.FixedStep; break;
@@ -146,6 +150,7 @@ public sealed class Rigidbody : Component
     /// <remarks>The same modes as <see cref="AddForce"/>, through the body's inertia about its origin.</remarks>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
+        if (!Finite(torque)) return;
         switch (mode)
         {
             case ForceMode.Force: AngularMomentum += torque * Clock.FixedStep; break;
@@ -210,6 +215,8 @@ public sealed class Rigidbody : Component
         body.Damping = (Math.Min(drag * Clock.FixedStep, 1f), Math.Min(angularDrag * Clock.FixedStep, 1f));
         body.AllowedMotion = Axes(constraints);
     }
+
+    internal static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     static Jitter2.Dynamics.MotionAxes Axes(Constraints c)
     {
