@@ -74,8 +74,9 @@ public sealed class FlownRunTests
         rig.Ship.GetComponent<PlayerCon>()!.moveSpdUp = 2;
 
         Assert.True(rig.PlayUntil(() => rig.Over, 600f), "the ship is lost within ten minutes");
-        int score = rig.Score.currentScore;
-        Assert.True(score > 0);
+        // Shells still in flight may score in the second before the panel; the result keeps the score at the loss.
+        int score = rig.Result.currentScore;
+        Assert.InRange(score, 1, rig.Score.currentScore);
         Assert.Equal(score.ToString(), rig.World.Find("ResultScore")!.GetComponent<Label>()!.Text);
         Assert.Equal((1, score / 10f, score), (StaticList.countPlay, StaticList.countCoin, StaticList.highScore));
         var store = rig.World.Services.Profile;
