@@ -4,8 +4,8 @@ using Weldwing.Engine;
 namespace Weldwing.Game.Tests.Integration;
 
 /// <summary>
-/// A test player: every frame it moves the scene's stick as a thumb would. It holds the ship near
-/// the near end, slides out of the lane of the closest enemy shell or enemy bearing down on it,
+/// A test player: every frame it moves the scene's stick as a thumb would. It holds the ship against
+/// the near wall, slides out of the lane of the closest enemy shell or enemy bearing down on it,
 /// and otherwise lines the nose up under the nearest enemy ahead, weaving when the field is empty.
 /// It reads only the world, so one seed gives one run.
 /// </summary>
