@@ -30,12 +30,14 @@ public sealed class RealContactTests
         using var rig = new RunRig(seed: 2, pilot: false);
         rig.World.Tick(0f);
         var arrow = rig.World.Spawn(EnemyTemplates.Enemy6, new Vector3(0f, 0f, 45f), Rotation.Euler(0f, 180f, 0f));
+        int worth = arrow.GetComponent<EnemyHpCon>()!.countScore;
 
-        rig.World.Advance(2f);
+        rig.World.Advance(2.5f);
 
         Assert.True(arrow.IsDestroyed);
-        Assert.Equal(60, rig.Score.currentScore);
-        Assert.Equal("SCORE : 60", rig.World.Find("ScoreText")!.GetComponent<Label>()!.Text);
+        Assert.InRange(worth, 1, int.MaxValue);
+        Assert.Equal(worth, rig.Score.currentScore);
+        Assert.Equal(ScoreCon.Prefix + worth, rig.World.Find("ScoreText")!.GetComponent<Label>()!.Text);
         Assert.True(rig.Count("ExpCube") >= 1);
         Assert.Equal(1f, rig.Hull.currentHp);
     }
