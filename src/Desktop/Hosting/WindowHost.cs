@@ -71,7 +71,7 @@ static class WindowHost
             world.Services.Screen.Width = width;
             world.Services.Screen.Height = height;
 
-            KeyInput.Update(world.Input);
+            KeyInput.Update(world.Input, world.Scenes.IsFading);
             var press = pointer.Update(world, ui.Targets);
             stick.Update(world, press, width, height);
             world.Tick(Raylib.GetFrameTime());

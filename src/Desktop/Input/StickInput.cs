@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Weldwing.Desktop.Hosting;
 using Weldwing.Desktop.Rendering;
 using Weldwing.Engine;
 
@@ -23,7 +22,7 @@ sealed class StickInput
 
     public void Update(World world, PointerPress press, int width, int height)
     {
-        if (joystick is null || !joystick.IsShown()) joystick = Find(world);
+        if (joystick is null || !joystick.IsLive) joystick = Find(world);
         if (joystick is null) { dragging = false; return; }
         radius = RadiusShare * MathF.Min(width, height);
 
@@ -40,6 +39,7 @@ sealed class StickInput
             return;
         }
         joystick.Origin = null;
+        if (press.Swallowed) { joystick.Set(0, 0); return; }
         var keys = press.Typing ? Vector2.Zero : Keys();
         if (keys != Vector2.Zero) { joystick.Set(keys.X, keys.Y); return; }
         joystick.Set(Pad().X, Pad().Y);
@@ -47,7 +47,7 @@ sealed class StickInput
 
     public void Draw()
     {
-        if (joystick is null || !joystick.IsShown() || joystick.Origin is not { } o) return;
+        if (joystick is null || !joystick.IsLive || joystick.Origin is not { } o) return;
         Raylib.DrawCircleV(o, radius, RaylibColor.From(new Engine.Color(1, 1, 1, 0.14f)));
         Raylib.DrawRing(o, radius - 3, radius, 0, 360, 48, RaylibColor.From(new Engine.Color(1, 1, 1, 0.45f)));
         Raylib.DrawCircleV(joystick.Knob, radius * 0.42f, RaylibColor.From(new Engine.Color(1, 1, 1, 0.55f)));

@@ -26,6 +26,7 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
     public void Draw(World world, int width, int height, PointerInput pointerState)
     {
         pointer = pointerState;
+        fonts.Refresh();
         time = world.Clock.RealTime;
         targets.Clear();
         canvases.Clear();
