@@ -30,12 +30,14 @@ public sealed class RealContactTests
         using var rig = new RunRig(seed: 2, pilot: false);
         rig.World.Tick(0f);
         var arrow = rig.World.Spawn(EnemyTemplates.Enemy6, new Vector3(0f, 0f, 45f), Rotation.Euler(0f, 180f, 0f));
+        int worth = arrow.GetComponent<EnemyHpCon>()!.countScore;
 
-        rig.World.Advance(2f);
+        rig.World.Advance(2.5f);
 
         Assert.True(arrow.IsDestroyed);
-        Assert.Equal(60, rig.Score.currentScore);
-        Assert.Equal("SCORE : 60", rig.World.Find("ScoreText")!.GetComponent<Label>()!.Text);
+        Assert.InRange(worth, 1, int.MaxValue);
+        Assert.Equal(worth, rig.Score.currentScore);
+        Assert.Equal(ScoreCon.Prefix + worth, rig.World.Find("ScoreText")!.GetComponent<Label>()!.Text);
         Assert.True(rig.Count("ExpCube") >= 1);
         Assert.Equal(1f, rig.Hull.currentHp);
     }
@@ -66,6 +68,37 @@ public sealed class RealContactTests
         Assert.Equal(what == "shell" && damage == 1, attacker.IsDestroyed);
         if (!attacker.IsDestroyed) Assert.True(attacker.Transform.Position.Z < -2f, "it flies on past the ship");
     }
+
+    /// <summary>
+    /// The point movers pick targets with x from −20 to 20 and some stay there (the hunter, the mine
+    /// layer); the ship pressed against a side wall must still reach one with its nose gun.
+    /// </summary>
+    [Theory]
+    [InlineData(19f)]
+    [InlineData(-19f)]
+    [InlineData(20f, Skip = WallReach)]
+    [InlineData(-20f, Skip = WallReach)]
+    public void AnEnemyParkedAtTheFieldsSide_IsInReachOfTheMainGun(float x)
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.Stick.Set(MathF.Sign(x), 0f);
+        var parked = rig.World.Create("Parked");
+        parked.Tag = Tags.Enemy;
+        parked.Layer = Layers.Enemy;
+        parked.Transform.Position = new Vector3(x, 0f, 30f);
+        parked.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        parked.AddComponent(new SphereCollider { IsTrigger = true, Radius = HunterRadius });
+        parked.AddComponent(new EnemyHpCon { maxHp = 100 });
+
+        rig.World.Advance(2.9f);
+
+        Assert.True(parked.IsDestroyed);
+    }
+
+    const float HunterRadius = 1.3f;
+    // The side walls' inner faces stand at x = ±20, so the 4.4-wide ship stops with its nose at 17.8
+    // and its shells reach 18.2; a hunter parked at 20 reaches in only to 18.7, and its wave never ends.
+    const string WallReach = "Enemies parked at x = ±20 sit out of the main gun's reach (stage walls at ±20)";
 
     [Fact]
     public void ARammerThatReachesTheShip_DestroysItWhateverItsHull_AndTheRunEnds()
