@@ -48,6 +48,25 @@ public sealed class RammingTests
     [Theory]
     [InlineData(nameof(EnemyCon))]
     [InlineData(nameof(Enemy1Con))]
+    [InlineData(nameof(Enemy2Con))]
+    [InlineData(nameof(Enemy3Con))]
+    public void ARammerReachingTheHitBoxFirst_RamsThere_SoTheShipsGuardCannotSwallowTheBlow(string kind)
+    {
+        var (field, body, touch) = Rammer(kind);
+        field.ShipHull.GuardSeconds = 1f;
+        field.Ship.AddComponent(new BoxCollider());
+        field.HitBox.AddComponent(new BoxCollider { IsTrigger = true });
+        body.GetComponent<EnemyHpCon>()!.OnTriggerEnter(field.HitBox.GetComponent<Collider>()!);
+        touch(field.Ship);
+        Assert.Equal([10], field.ShipHull.Hits);
+        Assert.True(body.IsDestroyed);
+        field.Steps(1);
+        Assert.Equal((0, 0, 0), (field.Score.currentScore, field.Count("Cube"), field.Count("Boom")));
+    }
+
+    [Theory]
+    [InlineData(nameof(EnemyCon))]
+    [InlineData(nameof(Enemy1Con))]
     public void APlayerTaggedObjectWithoutAHull_OrAnythingElse_IsNotRammed(string kind)
     {
         var (field, body, touch) = Rammer(kind);
