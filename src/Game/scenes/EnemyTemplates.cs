@@ -238,12 +238,11 @@ public static class EnemyTemplates
     static GameObject[] Launchers(GameObject root) =>
         [Muzzle(root, new(-2.0f, 0f, 1.2f), yaw: -25f), Muzzle(root, new(2.0f, 0f, 1.2f), yaw: 25f)];
 
-    static Template Squad(string name, Action<GameObject> launcher) => new(name, root =>
-    {
-        // Tagged so the wave holds open until the launcher has released every member.
-        root.Tag = Tags.Enemy;
-        launcher(root);
-    });
+    /// <remarks>
+    /// The launcher stays untagged: its batch closes four seconds on, after its last member is out, so
+    /// the tag would hold no wave open, and guided shells, which search every "Enemy", would chase it.
+    /// </remarks>
+    static Template Squad(string name, Action<GameObject> launcher) => new(name, launcher);
 
     static Template Variants(string name, params Action<GameObject>[] builds) => new(name, root =>
         builds[root.World.Random.Range(0, builds.Length - 1)](root));
