@@ -14,6 +14,8 @@ public sealed class FlownRunTests
         int floorTiles = rig.Count("FloorTile");
         var peaks = new Dictionary<string, int>();
         var quietest = new List<int>();
+        var shellsBefore = new Dictionary<GameObject, Vector3>();
+        var standing = new List<string>();
         int scoreAfterAMinute = 0;
         for (int minute = 0; minute < 4; minute++)
         {
@@ -22,6 +24,7 @@ public sealed class FlownRunTests
             {
                 rig.World.Advance(5f);
                 Assert.Empty(rig.Strays());
+                standing.AddRange(LeftStanding(rig.World, shellsBefore));
                 foreach (var tag in (string[])[Tags.Shell, Tags.EnemyShell, Tags.Enemy])
                     peaks[tag] = Math.Max(peaks.GetValueOrDefault(tag), rig.World.CountWithTag(tag));
                 foreach (var name in (string[])["ExpCube", "Union", "Beacon", "Obs", "SkyObs", "FloorTile"])
@@ -44,23 +47,8 @@ public sealed class FlownRunTests
         Assert.InRange(peaks["Obs"], 1, 3);
         Assert.InRange(peaks["SkyObs"], 0, 2);
         Assert.Equal((floorTiles, floorTiles), (peaks["FloorTile"], rig.Count("FloorTile")));
-        Assert.True(quietest[^1] <= quietest[0] + 60, $"quietest object counts by minute: {string.Join(", ", quietest)}");
-    }
-
-    // Fails today: the blade gunship's pattern (EnemyShotCon.Enemy5Shot) spawns its two blades free and
-    // launches them 1.5 s later, so one destroyed in between leaves both standing in the field for good.
-    [Fact(Skip = "Blades of a blade gunship destroyed before launching them stay in the field (enemies)")]
-    public void FourMinutesOfPlay_LeaveNoEnemyShellStandingInTheField()
-    {
-        using var rig = new RunRig(seed: 3, invincible: true);
-        var before = new Dictionary<GameObject, Vector3>();
-        var standing = new List<string>();
-        for (int slice = 0; slice < 48; slice++)
-        {
-            rig.World.Advance(5f);
-            standing.AddRange(LeftStanding(rig.World, before));
-        }
         Assert.Empty(standing);
+        Assert.True(quietest[^1] <= quietest[0] + 60, $"quietest object counts by minute: {string.Join(", ", quietest)}");
     }
 
     [Theory]

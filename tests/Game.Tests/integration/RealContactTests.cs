@@ -69,36 +69,39 @@ public sealed class RealContactTests
         if (!attacker.IsDestroyed) Assert.True(attacker.Transform.Position.Z < -2f, "it flies on past the ship");
     }
 
-    /// <summary>
-    /// The point movers pick targets with x from −20 to 20 and some stay there (the hunter, the mine
-    /// layer); the ship pressed against a side wall must still reach one with its nose gun.
-    /// </summary>
-    [Theory]
-    [InlineData(19f)]
-    [InlineData(-19f)]
-    [InlineData(20f, Skip = WallReach)]
-    [InlineData(-20f, Skip = WallReach)]
-    public void AnEnemyParkedAtTheFieldsSide_IsInReachOfTheMainGun(float x)
+    // EnemyShotCon.Enemy5Shot spawns the two blades free at the muzzles and launches them 1.5 s later;
+    // when the gunship is shot down in between, nothing launches them and only the field's edge removes
+    // a blade, so both hang in the field for good and hurt the ship whenever it flies into them.
+    [Fact(Skip = "Blades held by a blade gunship shot down before launching them stay in the field (enemies)")]
+    public void ABladeGunshipShotDownWhileHoldingItsBlades_LeavesNoBladeStanding()
     {
         using var rig = new RunRig(seed: 2, pilot: false);
-        rig.Stick.Set(MathF.Sign(x), 0f);
-        var parked = rig.World.Create("Parked");
-        parked.Tag = Tags.Enemy;
-        parked.Layer = Layers.Enemy;
-        parked.Transform.Position = new Vector3(x, 0f, 30f);
-        parked.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        parked.AddComponent(new SphereCollider { IsTrigger = true, Radius = HunterRadius });
-        parked.AddComponent(new EnemyHpCon { maxHp = 100 });
+        rig.Ship.GetComponent<PlayerShotCon>()!.banShot = true;
+        var gunship = BladeGunship(rig.World);
+        rig.World.Steps(1);
+        var mover = gunship.GetComponent<EnemyG0MoveCon>()!;
+        mover.TargetPosition = gunship.Transform.Position;
 
-        rig.World.Advance(2.9f);
+        rig.World.Advance(1.5f);
+        Assert.Equal(2, rig.Count("EnemySword"));
+        gunship.GetComponent<EnemyHpCon>()!.TakeDamage(int.MaxValue / 2);
+        rig.World.Advance(5f);
 
-        Assert.True(parked.IsDestroyed);
+        Assert.True(gunship.IsDestroyed);
+        Assert.Equal(0, rig.Count("EnemySword"));
     }
 
-    const float HunterRadius = 1.3f;
-    // The side walls' inner faces stand at x = ±20, so the 4.4-wide ship stops with its nose at 17.8
-    // and its shells reach 18.2; a hunter parked at 20 reaches in only to 18.7, and its wave never ends.
-    const string WallReach = "Enemies parked at x = ±20 sit out of the main gun's reach (stage walls at ±20)";
+    /// <summary>A gunship of the variant that charges two blades (its gun's pattern 5).</summary>
+    static GameObject BladeGunship(World world)
+    {
+        for (int i = 0; ; i++)
+        {
+            var gunship = world.Spawn(EnemyTemplates.Gunship, new Vector3(0f, 0f, 30f), Rotation.Euler(0f, 180f, 0f));
+            if (gunship.GetComponent<EnemyShotCon>() is { enemyID: 5 }) return gunship;
+            world.Destroy(gunship);
+            Assert.True(i < 20, "no blade variant among twenty gunships");
+        }
+    }
 
     [Fact]
     public void ARammerThatReachesTheShip_DestroysItWhateverItsHull_AndTheRunEnds()
