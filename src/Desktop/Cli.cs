@@ -15,14 +15,15 @@ static class Cli
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile and the log (headless default: none, profile in memory)" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to this file, then exit" };
         var at = new Option<float>("--at") { Description = "Real seconds after start to take the screenshot", DefaultValueFactory = _ => 1f };
-        var bench = new Option<string?>("--bench") { Description = "Run a benchmark by name" };
+        var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
 
         var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bench };
         root.SetAction(parse =>
         {
             if (parse.GetValue(bench) is { } benchName)
             {
-                Console.Error.WriteLine($"No benchmark named \"{benchName}\" is built into this program.");
+                if (benchName == "physics") return Bench.PhysicsBench.Run(args);
+                Console.Error.WriteLine($"No benchmark is called \"{benchName}\". Benchmarks: physics.");
                 return 2;
             }
             var options = new HostOptions
@@ -40,6 +41,7 @@ static class Cli
                 Console.Error.WriteLine("--seconds and --at take a number of seconds of at least 0.");
                 return 2;
             }
+            if (!GameSetup.HasScene(options.Scene)) return 2;
             return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
         });
         return root.Parse(args).Invoke();

@@ -89,6 +89,7 @@ def main():
     subsetter.subset(font)
 
     OUT_DIR.mkdir(parents=True, exist_ok=True)
+    font.recalcTimestamp = False  # the same characters give the same file
     font.save(str(OUT_DIR / FONT_NAME))
     # The host bakes exactly these characters into its glyph atlas.
     (OUT_DIR / "glyphs.txt").write_text("".join(chr(cp) for cp in covered) + "\n", encoding="utf-8")

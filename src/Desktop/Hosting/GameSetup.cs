@@ -9,22 +9,33 @@ static class GameSetup
 {
     const string LogFileName = "weldwing.log";
 
-    /// <summary>Creates the world and opens <see cref="HostOptions.Scene"/>; null (after a message) when the scene is unknown.</summary>
-    public static World? Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio)
+    /// <summary>False (after a message naming the scenes) when no scene is called <paramref name="scene"/>.</summary>
+    public static bool HasScene(string scene)
+    {
+        var world = new World();
+        Register(world);
+        if (world.Scenes.Has(scene)) return true;
+        Console.Error.WriteLine($"No scene is called \"{scene}\". Scenes: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}.");
+        return false;
+    }
+
+    /// <summary>Creates the world and opens <see cref="HostOptions.Scene"/> (which must exist).</summary>
+    public static World Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio)
     {
         var services = new WorldServices { Profile = profile, Audio = audio };
         services.Resources.AddTextFolder(Path.Combine(AppContext.BaseDirectory, "data"));
         var world = new World(seed, services);
+        Register(world);
+        world.Scenes.Loaded += name => Log.Info($"Scene {name} loaded.");
+        world.Scenes.LoadNow(options.Scene);
+        return world;
+    }
+
+    static void Register(World world)
+    {
         GameScenes.Register(world);
         ProbeScene.Register(world);
         CrowdScene.Register(world);
-        if (!world.Scenes.Has(options.Scene))
-        {
-            Console.Error.WriteLine($"No scene is called \"{options.Scene}\". Scenes: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}.");
-            return null;
-        }
-        world.Scenes.LoadNow(options.Scene);
-        return world;
     }
 
     /// <summary>Sends log lines to standard error and, when a folder is given, to a fresh log file there.</summary>

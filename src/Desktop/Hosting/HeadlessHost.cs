@@ -20,7 +20,6 @@ static class HeadlessHost
         var profile = options.DataDir is null ? ProfileStore.InMemory() : ProfileStore.Open(DataDirectory.Resolve(options.DataDir));
         var clock = Stopwatch.StartNew();
         var world = GameSetup.Create(options, seed, profile, new SilentAudio());
-        if (world is null) return 2;
         bool quit = false;
         world.Services.Quit = () => quit = true;
 

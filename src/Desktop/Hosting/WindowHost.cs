@@ -1,3 +1,4 @@
+using System.Runtime;
 using Raylib_cs;
 using Weldwing.Desktop.Audio;
 using Weldwing.Desktop.Input;
@@ -18,6 +19,12 @@ static class WindowHost
 
     public static int Run(HostOptions options)
     {
+        // raylib crashes rather than report a missing X display, so look first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("No display to open a window on (DISPLAY is not set). Use --headless to run without one.");
+            return 1;
+        }
         var dataDir = DataDirectory.Resolve(options.DataDir);
         using var log = GameSetup.StartLog(dataDir);
         var profile = ProfileStore.Open(dataDir);
@@ -44,7 +51,6 @@ static class WindowHost
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
         var world = GameSetup.Create(options, seed, profile, output);
-        if (world is null) return 2;
         bool quit = false;
         world.Services.Quit = () => quit = true;
 
@@ -55,6 +61,8 @@ static class WindowHost
         var stick = new StickInput();
         var diagnostics = new DiagnosticsOverlay();
         bool shot = false;
+        // Steady frames matter more than heap size while playing.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
         while (!quit && !Raylib.WindowShouldClose())
         {
@@ -63,7 +71,7 @@ static class WindowHost
             world.Services.Screen.Width = width;
             world.Services.Screen.Height = height;
 
-            KeyInput.Update(world.Input);
+            KeyInput.Update(world.Input, world.Scenes.IsFading);
             var press = pointer.Update(world, ui.Targets);
             stick.Update(world, press, width, height);
             world.Tick(Raylib.GetFrameTime());

@@ -9,10 +9,11 @@ static class KeyInput
     /// <summary>Pointer axes ("Mouse X", "Mouse Y") in tenths of a pixel per frame, as desktop engines report them.</summary>
     public const float AxisPerPixel = 0.1f;
 
-    public static void Update(InputState input)
+    /// <summary>Writes this frame's keys and pointer; while <paramref name="swallow"/> (a scene fade) no key reads as down.</summary>
+    public static void Update(InputState input, bool swallow)
     {
-        input.SetKey(Key.Escape, Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsKeyDown(KeyboardKey.Escape));
-        input.SetKey(Key.U, Raylib.IsKeyPressed(KeyboardKey.U), Raylib.IsKeyDown(KeyboardKey.U));
+        input.SetKey(Key.Escape, !swallow && Raylib.IsKeyPressed(KeyboardKey.Escape), !swallow && Raylib.IsKeyDown(KeyboardKey.Escape));
+        input.SetKey(Key.U, !swallow && Raylib.IsKeyPressed(KeyboardKey.U), !swallow && Raylib.IsKeyDown(KeyboardKey.U));
         var delta = Raylib.GetMouseDelta();
         input.PointerDelta = new System.Numerics.Vector2(delta.X, -delta.Y) * AxisPerPixel;
         input.Pointer = Raylib.GetMousePosition();

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
-using Weldwing.Desktop.Hosting;
 using Weldwing.Desktop.Interface;
 using Weldwing.Engine;
 
 namespace Weldwing.Desktop.Input;
 
-/// <summary>What the pointer did this frame, after the interface took its share.</summary>
-readonly record struct PointerPress(bool Began, bool Free, bool Held, Vector2 Position);
+/// <summary>What the pointer did this frame, after the interface took its share (nothing during a fade).</summary>
+/// <param name="Typing">A text field has the keyboard, so keys must not steer.</param>
+/// <param name="Swallowed">A scene fade runs: the stick reads zero.</param>
+readonly record struct PointerPress(bool Began, bool Free, bool Held, Vector2 Position, bool Typing, bool Swallowed);
 
 /// <summary>
 /// Presses and releases over what the interface drew last frame: a press and release over the same
@@ -32,7 +33,7 @@ sealed class PointerInput
         bool fading = world.Scenes.IsFading;
         bool free = false;
 
-        if (focused is not null && (!focused.IsShown() || !focused.Focused)) focused = null;
+        if (focused is not null && (!focused.IsLive || !focused.Focused)) focused = null;
         if (began && !fading)
         {
             var hit = UiTarget.Hit(targets, Position)?.Target;
@@ -48,7 +49,7 @@ sealed class PointerInput
         }
         if (fading) PressedButton = null;
         else Type();
-        return new PointerPress(began && !fading, free, held && !fading, Position);
+        return new PointerPress(began && !fading, free, held && !fading, Position, focused is not null, fading);
     }
 
     void Focus(TextInput? input)

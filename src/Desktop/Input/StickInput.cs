@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Weldwing.Desktop.Hosting;
 using Weldwing.Desktop.Rendering;
 using Weldwing.Engine;
 
@@ -8,7 +7,8 @@ namespace Weldwing.Desktop.Input;
 
 /// <summary>
 /// Feeds the scene's <see cref="Joystick"/>: a press-and-drag below the top third of the window
-/// (the stick appears where the press began), else WASD or the arrow keys, else a gamepad's left stick.
+/// (the stick appears where the press began), else WASD or the arrow keys (unless a text field has
+/// the keyboard), else a gamepad's left stick.
 /// </summary>
 sealed class StickInput
 {
@@ -22,7 +22,7 @@ sealed class StickInput
 
     public void Update(World world, PointerPress press, int width, int height)
     {
-        if (joystick is null || !joystick.IsShown()) joystick = Find(world);
+        if (joystick is null || !joystick.IsLive) joystick = Find(world);
         if (joystick is null) { dragging = false; return; }
         radius = RadiusShare * MathF.Min(width, height);
 
@@ -39,14 +39,15 @@ sealed class StickInput
             return;
         }
         joystick.Origin = null;
-        var keys = Keys();
+        if (press.Swallowed) { joystick.Set(0, 0); return; }
+        var keys = press.Typing ? Vector2.Zero : Keys();
         if (keys != Vector2.Zero) { joystick.Set(keys.X, keys.Y); return; }
         joystick.Set(Pad().X, Pad().Y);
     }
 
     public void Draw()
     {
-        if (joystick is null || !joystick.IsShown() || joystick.Origin is not { } o) return;
+        if (joystick is null || !joystick.IsLive || joystick.Origin is not { } o) return;
         Raylib.DrawCircleV(o, radius, RaylibColor.From(new Engine.Color(1, 1, 1, 0.14f)));
         Raylib.DrawRing(o, radius - 3, radius, 0, 360, 48, RaylibColor.From(new Engine.Color(1, 1, 1, 0.45f)));
         Raylib.DrawCircleV(joystick.Knob, radius * 0.42f, RaylibColor.From(new Engine.Color(1, 1, 1, 0.55f)));
@@ -71,8 +72,9 @@ sealed class StickInput
 
     static Joystick? Find(World world)
     {
-        foreach (var go in world.Objects)
-            if (!go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<Joystick>() is { Enabled: true } j) return j;
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i] is { IsDestroyed: false, ActiveInHierarchy: true } go && go.GetComponent<Joystick>() is { Enabled: true } j) return j;
         return null;
     }
 }

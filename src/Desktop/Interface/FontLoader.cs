@@ -6,7 +6,8 @@ namespace Weldwing.Desktop.Interface;
 
 /// <summary>
 /// Loads the shipped CJK font with every character it covers (listed in glyphs.txt beside it), so
-/// any game text renders. Glyphs are baked once at <see cref="BaseSize"/> and mipmapped.
+/// any game text renders. Glyphs are baked once at <see cref="BaseSize"/> and mipmapped; large texts
+/// get a second bake (see <see cref="FontSet"/>).
 /// </summary>
 static unsafe class FontLoader
 {
@@ -32,14 +33,15 @@ static unsafe class FontLoader
         if (!File.Exists(path))
         {
             Log.Error($"Font {path} is missing; only ASCII text will show.");
-            return new FontSet(Raylib.GetFontDefault(), owned: false);
+            return new FontSet(new BakedFont(Raylib.GetFontDefault(), owned: false), null);
         }
         var codepoints = Codepoints(Folder);
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        var data = File.ReadAllBytes(path);
+        var font = Raylib.LoadFontFromMemory(".otf", data, BaseSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0)
         {
             Log.Error($"Font {path} could not be loaded; only ASCII text will show.");
-            return new FontSet(Raylib.GetFontDefault(), owned: false);
+            return new FontSet(new BakedFont(Raylib.GetFontDefault(), owned: false), null);
         }
         int unpacked = 0;
         for (int i = 0; i < font.GlyphCount; i++)
@@ -47,6 +49,6 @@ static unsafe class FontLoader
         if (unpacked > 0) Log.Error($"{unpacked} glyphs did not fit into the font atlas.");
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontSet(font, owned: true);
+        return new FontSet(new BakedFont(font, owned: true), data);
     }
 }

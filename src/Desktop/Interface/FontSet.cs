@@ -1,62 +1,56 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Weldwing.Desktop.Interface;
 
 /// <summary>
-/// The baked font with a codepoint-to-glyph map (raylib's own lookup is a linear search, too slow
-/// for thousands of glyphs), and glyph-by-glyph drawing and measuring.
+/// The font at two sizes: every glyph at the base size, and the glyphs of large texts (titles,
+/// banners) baked again, on first sight, at a size that stays sharp when drawn big.
 /// </summary>
-sealed unsafe class FontSet(Font font, bool owned) : IDisposable
+sealed unsafe class FontSet(BakedFont baseFont, byte[]? fileData) : IDisposable
 {
-    readonly Dictionary<int, int> index = BuildIndex(font);
-    readonly HashSet<int> reportedMissing = [];
+    /// <summary>Texts drawn at least this many pixels high use the large bake.</summary>
+    public const float LargeFrom = 64f;
+    const int LargeSize = 144;
 
-    public Font Font => font;
-    public int GlyphCount => font.GlyphCount;
+    readonly HashSet<int> largeWanted = [];
+    BakedFont? large;
+    bool stale;
 
-    public bool Has(int codepoint) => index.ContainsKey(codepoint);
+    public BakedFont Base => baseFont;
 
-    /// <summary>Horizontal advance of one glyph at <paramref name="size"/> pixels.</summary>
-    public float Advance(int codepoint, float size)
+    /// <summary>The bake to draw <paramref name="layout"/> with; asks for a large bake of glyphs it lacks.</summary>
+    public BakedFont For(TextLayout layout)
     {
-        int i = Glyph(codepoint);
-        var g = font.Glyphs[i];
-        float advance = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width + g.OffsetX;
-        return advance * size / font.BaseSize;
+        if (layout.Size < LargeFrom || fileData is null) return baseFont;
+        bool complete = large is not null;
+        foreach (var line in layout.Lines)
+            foreach (var cp in line.Codepoints)
+            {
+                if (large?.Has(cp) == true || !baseFont.Has(cp)) continue;
+                complete = false;
+                stale |= largeWanted.Add(cp);
+            }
+        return complete ? large! : baseFont;
     }
 
-    public void DrawGlyph(int codepoint, Vector2 position, float size, Raylib_cs.Color tint)
+    /// <summary>Once per frame, before drawing: bakes the large glyphs asked for since the last bake.</summary>
+    public void Refresh()
     {
-        int i = Glyph(codepoint);
-        var rec = font.Recs[i];
-        if (rec.Width <= 0) return;
-        var g = font.Glyphs[i];
-        float scale = size / font.BaseSize;
-        float pad = font.GlyphPadding;
-        var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-        var dst = new Rectangle(position.X + (g.OffsetX - pad) * scale, position.Y + (g.OffsetY - pad) * scale, src.Width * scale, src.Height * scale);
-        Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0, tint);
-    }
-
-    /// <summary>Characters that have no glyph are drawn as '?' and named once in the log.</summary>
-    int Glyph(int codepoint)
-    {
-        if (index.TryGetValue(codepoint, out int i)) return i;
-        if (codepoint > ' ' && reportedMissing.Add(codepoint))
-            Engine.Log.Warning($"The font has no glyph for U+{codepoint:X4} '{char.ConvertFromUtf32(codepoint)}'; run tools/font/make-font.sh.");
-        return index.TryGetValue('?', out i) ? i : 0;
-    }
-
-    static Dictionary<int, int> BuildIndex(Font font)
-    {
-        var map = new Dictionary<int, int>(font.GlyphCount);
-        for (int i = 0; i < font.GlyphCount; i++) map.TryAdd(font.Glyphs[i].Value, i);
-        return map;
+        if (!stale || fileData is null) return;
+        stale = false;
+        for (int cp = ' '; cp < 0x7F; cp++) largeWanted.Add(cp);
+        int[] codepoints = [.. largeWanted];
+        var font = Raylib.LoadFontFromMemory(".otf", fileData, LargeSize, codepoints, codepoints.Length);
+        if (font.GlyphCount == 0) return;
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        large?.Dispose();
+        large = new BakedFont(font, owned: true);
     }
 
     public void Dispose()
     {
-        if (owned) Raylib.UnloadFont(font);
+        large?.Dispose();
+        baseFont.Dispose();
     }
 }

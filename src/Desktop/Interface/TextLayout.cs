@@ -13,7 +13,7 @@ sealed class TextLayout
     public bool Matches(string text, float size, float wrapWidth) =>
         text == Text && Size == size && WrapWidth == wrapWidth;
 
-    public void Build(FontSet fonts, string text, float size, float wrapWidth)
+    public void Build(BakedFont fonts, string text, float size, float wrapWidth)
     {
         Text = text;
         Size = size;
@@ -57,7 +57,7 @@ sealed class TextLayout
         }
     }
 
-    static float Measure(FontSet fonts, List<int> codepoints, float size)
+    static float Measure(BakedFont fonts, List<int> codepoints, float size)
     {
         float w = 0;
         foreach (var cp in codepoints) w += fonts.Advance(cp, size);

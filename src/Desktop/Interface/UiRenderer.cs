@@ -26,11 +26,14 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
     public void Draw(World world, int width, int height, PointerInput pointerState)
     {
         pointer = pointerState;
+        fonts.Refresh();
         time = world.Clock.RealTime;
         targets.Clear();
         canvases.Clear();
-        foreach (var go in world.Objects)
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var go = objects[i];
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
             if (go.GetComponent<Canvas>() is { Enabled: true } c && go.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null)
                 canvases.Add(c);
@@ -52,8 +55,10 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
         }
         var rect = frame.Rect;
         Component? active = null;
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled) continue;
             switch (c)
             {
@@ -79,8 +84,10 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
             if (active == pointer?.PressedButton && pointer.IsOver(rect))
                 Raylib.DrawRectangleRec(rect, RaylibColor.From(new Engine.Color(0, 0, 0, 0.2f), alpha));
         }
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var cgo = child.GameObject;
             if (!cgo.ActiveSelf || cgo.IsDestroyed) continue;
             Node(cgo, frame.Child(cgo.GetComponent<UiRect>(), child.LocalPosition, child.LocalScale), alpha, interactable);

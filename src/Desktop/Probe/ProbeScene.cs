@@ -5,7 +5,8 @@ namespace Weldwing.Desktop.Probe;
 
 /// <summary>
 /// A small scene of the desktop host for checking what it draws: a camera at the origin looking
-/// along +z, a red cube at +x (must appear on the right), a blue cube at -x, a label and a sky.
+/// along +z, a red cube at +x (must appear on the right), a blue cube at -x, a sky, a stick, and
+/// a label, a bar, a button and a text field. Escape quits.
 /// </summary>
 static class ProbeScene
 {
@@ -17,6 +18,7 @@ static class ProbeScene
     {
         var camera = world.Create("Main Camera");
         camera.AddComponent<Camera>().Background = Color.Hex(0x202830);
+        camera.AddComponent<Game.Quit>();
 
         var light = world.Create("Light");
         light.Transform.Rotation = Rotation.Euler(50, 30, 0);
@@ -26,9 +28,29 @@ static class ProbeScene
 
         Cube(world, "Right (+x)", new Vector3(3, 0, 10), new Color(1, 0, 0));
         Cube(world, "Left (-x)", new Vector3(-3, 0, 10), new Color(0, 0, 1));
+        Shape[] row = [Shape.Sphere, Shape.Cylinder, Shape.Cone, Shape.Capsule];
+        for (int i = 0; i < row.Length; i++)
+        {
+            var go = world.Create(row[i].ToString());
+            go.Transform.Position = new Vector3(-3f + 2f * i, 3.6f, 12);
+            go.Transform.Rotation = Rotation.Euler(-20, 0, 0);
+            var r = go.AddComponent<MeshRenderer>();
+            r.Shape = row[i];
+            r.Size = row[i] == Shape.Capsule ? new Vector3(1, 2, 1) : new Vector3(1.4f);
+            r.Material = new Material(r.Shape.ToString(), Color.Hex(0xE8E0A0));
+        }
+        var floor = world.Create("Floor");
+        floor.Transform.Position = new Vector3(0, -3, 14);
+        var plane = floor.AddComponent<MeshRenderer>();
+        plane.Shape = Shape.Plane;
+        plane.Size = new Vector3(30, 1, 20);
+        plane.Material = new Material("Floor", Color.Hex(0x506070));
 
         var canvas = world.Create("Canvas");
         canvas.AddComponent<Canvas>();
+        var stick = world.Create("Stick", canvas.Transform);
+        stick.AddComponent<Joystick>();
+        stick.AddComponent<StickReport>();
         var title = Ui(world, canvas, "Title", new Vector2(0, 500), new Vector2(680, 120));
         title.AddComponent<Label>().Text = "右 +x ／ 左 -x";
         title.GetComponent<Label>()!.FontSize = 56;
@@ -42,11 +64,20 @@ static class ProbeScene
         var button = Ui(world, panel, "Button", new Vector2(-150, -60), new Vector2(240, 90));
         button.AddComponent<Image>().Color = Color.Hex(0xF0A020);
         button.GetComponent<Image>()!.CornerRadius = 16;
-        button.AddComponent<Button>().AddListener(() => Log.Info("Probe button clicked."));
         var caption = Ui(world, button, "Caption", Vector2.Zero, new Vector2(240, 90));
         caption.AddComponent<Label>().Text = "スタート";
-        var input = Ui(world, panel, "Name", new Vector2(150, -60), new Vector2(260, 80));
-        input.AddComponent<TextInput>().Placeholder = "なまえ";
+        var input = Ui(world, panel, "Name", new Vector2(150, -60), new Vector2(260, 80)).AddComponent<TextInput>();
+        input.Placeholder = "なまえ";
+        button.AddComponent<Button>().AddListener(() => Log.Info($"Probe button clicked with \"{input.Text}\"."));
+
+        // Full-window buttons on top, one faded out and one inactive: neither may catch a press.
+        var faded = Ui(world, canvas, "Faded", Vector2.Zero, new Vector2(720, 1280));
+        faded.AddComponent<CanvasGroup>().Alpha = 0;
+        faded.AddComponent<Image>();
+        faded.AddComponent<Button>().AddListener(() => Log.Info("Probe faded overlay clicked."));
+        var hidden = Ui(world, canvas, "Hidden", Vector2.Zero, new Vector2(720, 1280));
+        hidden.AddComponent<Button>().AddListener(() => Log.Info("Probe hidden overlay clicked."));
+        hidden.SetActive(false);
     }
 
     static GameObject Ui(World world, GameObject parent, string name, Vector2 position, Vector2 size)

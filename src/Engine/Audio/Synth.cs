@@ -47,12 +47,13 @@ public sealed class Synth
             phase += hz / Rate;
             if (phase >= 1) phase -= Math.Floor(phase);
             float p = (float)phase;
+            float dt = hz / Rate;
             float sample = wave switch
             {
                 Waveform.Sine => MathF.Sin(2 * MathF.PI * p),
-                Waveform.Square => p < duty ? 1f : -1f,
+                Waveform.Square => (p < duty ? 1f : -1f) + Blep(p, dt) - Blep(Wrap(p - duty), dt),
                 Waveform.Triangle => 4f * MathF.Abs(p - 0.5f) - 1f,
-                Waveform.Saw => 2f * p - 1f,
+                Waveform.Saw => 2f * p - 1f - Blep(p, dt),
                 _ => phase < before || i == 0 ? held = NextNoise() : held,
             };
             buffer[at] += sample * volume * Envelope(t, length, u, attack, release, decay);
@@ -69,6 +70,16 @@ public sealed class Synth
             for (int i = 0; i < buffer.Length; i++) buffer[i] *= 0.98f / peak;
         return buffer;
     }
+
+    // Rounds off the jumps of square and saw waves (polyBLEP), so high notes do not alias into hiss.
+    static float Blep(float t, float dt)
+    {
+        if (t < dt) { t /= dt; return t + t - t * t - 1f; }
+        if (t > 1f - dt) { t = (t - 1f) / dt; return t * t + t + t + 1f; }
+        return 0f;
+    }
+
+    static float Wrap(float t) => t < 0 ? t + 1f : t;
 
     static float Envelope(float t, float length, float u, float attack, float release, float decay)
     {

@@ -10,7 +10,7 @@ public sealed class InputState
 
     /// <summary>Pointer position in window pixels, origin top-left.</summary>
     public Vector2 Pointer { get; set; }
-    /// <summary>Pointer motion this frame for the "Mouse X" and "Mouse Y" axes (y up).</summary>
+    /// <summary>Pointer motion this frame for the "Mouse X" and "Mouse Y" axes (y up), a tenth of a unit per pixel.</summary>
     public Vector2 PointerDelta { get; set; }
     public bool PrimaryHeld { get; set; }
     public bool SecondaryHeld { get; set; }

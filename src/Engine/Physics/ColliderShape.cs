@@ -11,11 +11,17 @@ sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
     : TransformedShape(primitive, JVector.Zero, JMatrix.Identity)
 {
     public Collider Collider { get; } = collider;
-    /// <summary>Copies of the collider's settings read on every pair test.</summary>
     public int Layer;
+    /// <summary>This shape's layer bit, and the bits of the layers it meets.</summary>
+    public uint Bit;
+    public uint Meets;
     public bool IsTrigger;
     /// <summary>No rigid body carries the collider.</summary>
     public bool IsStatic;
-    /// <summary>The collider component is disabled: it stays registered but meets nothing.</summary>
-    public bool Off;
+    public void SetLayer(int layer, LayerMatrix layers)
+    {
+        Layer = layer;
+        Bit = 1u << (layer & 31);
+        Meets = layers.Row(layer);
+    }
 }

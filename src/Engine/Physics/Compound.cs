@@ -28,7 +28,6 @@ static class Compound
         }
         shape.Translation = offset;
         shape.Transformation = turn.IsIdentity ? JMatrix.Identity : JMatrix.CreateFromQuaternion(turn);
-        shape.Layer = c.GameObject.Layer;
         shape.IsTrigger = c.IsTrigger;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -9,20 +10,21 @@ namespace Weldwing.Engine;
 /// keeps, trigger pairs are tested for overlap here and never reach the contact solver, and a solid
 /// pair that has no contact yet is logged as a first touch.
 /// </summary>
-sealed class ContactFilter(Jitter2.World jitter, LayerMatrix layers, ContactLog log) : IBroadPhaseFilter, INarrowPhaseFilter
+sealed class ContactFilter(Jitter2.World jitter, ContactLog log) : IBroadPhaseFilter, INarrowPhaseFilter
 {
-    /// <summary>The broad phase's pair filter: shapes of one body, two static shapes, disabled colliders and layers that do not meet stay apart.</summary>
-    public bool Pairs(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    /// <summary>The broad phase's pair filter: shapes of one body, two static shapes and layers that do not meet stay apart.</summary>
+    /// <remarks>Every proxy in the world is a <see cref="ColliderShape"/>; this runs for each candidate leaf of every tree query.</remarks>
+    public static bool Pairs(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        var a = (ColliderShape)proxyA;
-        var b = (ColliderShape)proxyB;
-        return a.RigidBody != b.RigidBody && !(a.IsStatic && b.IsStatic) && !a.Off && !b.Off && layers.Meet(a.Layer, b.Layer);
+        var a = Unsafe.As<ColliderShape>(proxyA);
+        var b = Unsafe.As<ColliderShape>(proxyB);
+        return (a.Meets & b.Bit) != 0 && a.RigidBody != b.RigidBody && !(a.IsStatic && b.IsStatic);
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        var a = (ColliderShape)proxyA;
-        var b = (ColliderShape)proxyB;
+        var a = Unsafe.As<ColliderShape>(proxyA);
+        var b = Unsafe.As<ColliderShape>(proxyB);
         if (!a.IsTrigger && !b.IsTrigger) return true;
         ref var da = ref a.RigidBody.Data;
         ref var db = ref b.RigidBody.Data;

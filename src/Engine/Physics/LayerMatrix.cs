@@ -11,6 +11,9 @@ sealed class LayerMatrix
 
     public bool Meet(int a, int b) => (rows[a & 31] & (1u << (b & 31))) != 0;
 
+    /// <summary>The bits of the layers that <paramref name="layer"/> meets.</summary>
+    public uint Row(int layer) => rows[layer & 31];
+
     public void Set(int a, int b, bool meet)
     {
         Check(a);

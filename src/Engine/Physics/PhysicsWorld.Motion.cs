@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld
     {
         var t = rb.Transform;
         if (!rb.Watch.Matches(t, null)) rb.Watch.Watch(t, null);
+        if (!Finite(t)) return;
         var scale = t.LossyScale;
         bool rescaled = scale != rb.Scale;
         rb.Scale = scale;
@@ -52,6 +53,7 @@ public sealed partial class PhysicsWorld
     void TakePose(Collider c)
     {
         var t = c.Transform;
+        if (!Finite(t)) return;
         var nearest = NearestBody(c);
         if (c.Body != (nearest is { InWorld: true } ? nearest : null) || !c.Watch.Matches(t, c.Body?.Transform))
         {
@@ -72,16 +74,36 @@ public sealed partial class PhysicsWorld
         Compound.Sum(host);
     }
 
+    static bool Finite(Transform t)
+    {
+        var q = t.Rotation;
+        return Rigidbody.Finite(t.Position) && Rigidbody.Finite(t.LossyScale) && float.IsFinite(q.X + q.Y + q.Z + q.W);
+    }
+
     void Replace(Collider c, Rigidbody host)
     {
         Compound.Place(c, host.Transform);
         jitter.DynamicTree.Update(c.Shape!);
     }
 
+    /// <summary>
+    /// A static body goes through the library's setter, which re-files it in the broad phase at once. A
+    /// moving body is only re-posed: the broad phase re-files it at the end of the step if it left its
+    /// margin, so a pair that is new at the destination is found one step later.
+    /// </summary>
     static void Teleport(JBody body, Vector3 position, Quaternion rotation)
     {
-        body.Data.Position = position;
-        body.Orientation = rotation;
+        if (body.MotionType == Jitter2.Dynamics.MotionType.Static)
+        {
+            body.Data.Position = position;
+            body.Orientation = rotation;
+            return;
+        }
+        ref var data = ref body.Data;
+        data.Position = position;
+        data.Orientation = rotation;
+        foreach (var shape in body.Shapes) shape.UpdateWorldBoundingBox();
+        body.ClearContactCache();
     }
 
     void ApplyPending(float dt)

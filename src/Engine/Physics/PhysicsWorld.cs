@@ -29,8 +29,8 @@ public sealed partial class PhysicsWorld
     {
         World = world;
         jitter = new Jitter2.World { AllowDeactivation = false };
-        filter = new ContactFilter(jitter, layers, contacts);
-        jitter.DynamicTree.Filter = filter.Pairs;
+        filter = new ContactFilter(jitter, contacts);
+        jitter.DynamicTree.Filter = ContactFilter.Pairs;
         jitter.BroadPhaseFilter = filter;
         jitter.NarrowPhaseFilter = filter;
     }
@@ -46,10 +46,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> collide and trigger each other.</summary>
     public bool LayersMeet(int a, int b) => layers.Meet(a, b);
 
-    /// <remarks>
-    /// Takes effect at the next step. Trigger pairs that a change parts end with an exit then.
-    /// Layers are 0 to 31; every pair meets until told otherwise.
-    /// </remarks>
+    /// <summary>Sets whether colliders on layers <paramref name="a"/> and <paramref name="b"/> (0 to 31) meet; every pair meets until told otherwise.</summary>
+    /// <remarks>Takes effect at the next step; trigger pairs that a change parts end with an exit then.</remarks>
     public void SetLayersMeet(int a, int b, bool meet)
     {
         layers.Set(a, b, meet);
@@ -111,25 +109,21 @@ public sealed partial class PhysicsWorld
         pending.Add(rb);
     }
 
-    /// <summary>Catches what changes without a call: layers, and colliders and joints switched on or off.</summary>
+    /// <summary>Catches what changes without a call: objects' layers, and joints waiting for their bodies.</summary>
     void Review()
     {
-        if (layersChanged)
-        {
-            jitter.DynamicTree.Filter = filter.Pairs;
-            layersChanged = false;
-        }
+        bool relayer = layersChanged;
+        layersChanged = false;
         foreach (var c in colliders)
         {
             var shape = c.Shape!;
             int layer = c.GameObject.Layer;
-            bool off = !c.Enabled;
-            if (shape.Layer == layer && shape.Off == off) continue;
-            if (shape.Off != off) c.Id = nextColliderId++;
-            shape.Layer = layer;
-            shape.Off = off;
+            if (relayer) shape.SetLayer(layer, layers);
+            if (shape.Layer == layer) continue;
+            shape.SetLayer(layer, layers);
             jitter.DynamicTree.Update(shape);
         }
+        if (relayer) jitter.DynamicTree.Filter = ContactFilter.Pairs;
         for (int i = joints.Count - 1; i >= 0; i--) Review(joints[i]);
     }
 }

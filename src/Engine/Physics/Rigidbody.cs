@@ -5,11 +5,14 @@ namespace Weldwing.Engine;
 
 /// <summary>A simulated body; its pose flows back to the object's transform after each physics step.</summary>
 /// <remarks>
-/// The body enters the physics world when its component is enabled and takes the colliders on its object
-/// and below it. Game code may write the object's position or rotation at any time: the body takes the
-/// new pose at the next step, without being pulled back. A body welded by a <see cref="FixedJoint"/> rides
-/// on its formation's compound: it keeps its own object, colliders and contacts, but its velocity is the
-/// formation's, and writes to its velocity are ignored until the weld is removed.
+/// The body enters the physics world when it is enabled on an active object and takes the colliders on
+/// its object and below it; when it leaves (disabled, destroyed or deactivated) they go to the next body
+/// above or become static, and it keeps its velocity for its return. Game code may write the object's
+/// position or rotation at any time: the body takes the new pose at the next step, without being pulled
+/// back. A body welded by a <see cref="FixedJoint"/> rides on its formation's compound: it keeps its own
+/// object, colliders and contacts, but its velocity is the formation's, and writes to its velocity are
+/// ignored until the weld is removed. Velocities, forces and poses that are not finite are ignored, so a
+/// stray division by zero cannot corrupt the simulation.
 /// </remarks>
 public sealed class Rigidbody : Component
 {
@@ -23,6 +26,7 @@ public sealed class Rigidbody : Component
 
     public Rigidbody() => Watch = new PoseWatch(() => World.Physics.MarkDirty(this));
 
+    /// <summary>Mass in the game's units; the inertia follows from the solid colliders' shapes.</summary>
     /// <remarks>A formation weighs the sum of its bodies' masses.</remarks>
     public float Mass
     {
@@ -44,6 +48,7 @@ public sealed class Rigidbody : Component
         }
         set
         {
+            if (!Finite(value)) return;
             if (!InWorld) velocity = value;
             else if (WeldParent is null) Body!.Velocity = value;
         }
@@ -55,11 +60,13 @@ public sealed class Rigidbody : Component
         get => !InWorld ? angularVelocity : Host.Body!.AngularVelocity;
         set
         {
+            if (!Finite(value)) return;
             if (!InWorld) angularVelocity = value;
             else if (WeldParent is null) Body!.AngularVelocity = value;
         }
     }
 
+    /// <summary>Whether <see cref="PhysicsWorld.Gravity"/> pulls the body; a formation follows its root's setting.</summary>
     public bool UseGravity { get; set; } = true;
 
     /// <summary>A kinematic body moves only at its velocity, by <see cref="MovePosition"/> or by pose writes; contacts never push it.</summary>
@@ -76,6 +83,7 @@ public sealed class Rigidbody : Component
         set { drag = Math.Max(0f, value); ApplySettings(); }
     }
 
+    /// <summary>Angular damping per second, as <see cref="Drag"/>.</summary>
     public float AngularDrag
     {
         get => angularDrag;
@@ -133,6 +141,7 @@ public sealed class Rigidbody : Component
     /// </remarks>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
+        if (!Finite(force)) return;
         switch (mode)
         {
             case ForceMode.Force: Momentum += force * Clock.FixedStep; break;
@@ -146,6 +155,7 @@ public sealed class Rigidbody : Component
     /// <remarks>The same modes as <see cref="AddForce"/>, through the body's inertia about its origin.</remarks>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
+        if (!Finite(torque)) return;
         switch (mode)
         {
             case ForceMode.Force: AngularMomentum += torque * Clock.FixedStep; break;
@@ -210,6 +220,8 @@ public sealed class Rigidbody : Component
         body.Damping = (Math.Min(drag * Clock.FixedStep, 1f), Math.Min(angularDrag * Clock.FixedStep, 1f));
         body.AllowedMotion = Axes(constraints);
     }
+
+    internal static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     static Jitter2.Dynamics.MotionAxes Axes(Constraints c)
     {

@@ -1,13 +1,16 @@
 namespace Weldwing.Engine;
 
-/// <summary>A primitive mesh; compounds are built from child objects.</summary>
+/// <summary>A primitive mesh of extent 1 on each axis, centred on the object; compounds are built from child objects.</summary>
 public enum Shape
 {
     Box,
     Sphere,
+    /// <summary>Round in x-z, its axis along y.</summary>
     Cylinder,
+    /// <summary>Base at the bottom (-y), tip at the top (+y).</summary>
     Cone,
+    /// <summary>Along y; its ends stay hemispheres of the x-z width whatever the height.</summary>
     Capsule,
-    /// <summary>A flat square in the x-z plane.</summary>
+    /// <summary>A flat square in the x-z plane, seen from above (+y).</summary>
     Plane,
 }

@@ -41,7 +41,13 @@ public sealed class MenuCon : Component
 
     // Loaded before any component of the scene starts: the garage and the navigator read the
     // profile when they start, whatever order they start in.
-    protected override void Awake() => Profile.Load(World.Services.Profile);
+    protected override void Awake()
+    {
+        Profile.Load(World.Services.Profile);
+        // A profile edited by hand may equip a drone that does not exist; the garage and the run
+        // index by it, so such a profile flies drone 0 until the player equips another.
+        if (StaticList.droneID is < 0 or >= DroneModels.Count) StaticList.droneID = 0;
+    }
 
     protected override void Start()
     {

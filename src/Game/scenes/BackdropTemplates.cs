@@ -6,7 +6,7 @@ namespace Weldwing.Game;
 /// <summary>
 /// The moving landscape: six obstacles that stream past deep below the field, the sky obstacle,
 /// the roadside beacon and the floor tile. Backdrop bodies fly flat under one push and carry small
-/// trigger colliders only, so they never touch anything but the volumes that recycle them.
+/// trigger colliders on the scenery layer only, so they meet nothing but the volumes that recycle them.
 /// </summary>
 public static class BackdropTemplates
 {
@@ -77,6 +77,7 @@ public static class BackdropTemplates
     /// <summary>A lit roadside post; 800 sends it past at 40 u/s, so the pairs pass 40 units apart.</summary>
     public static readonly Template Beacon = new("Beacon", go =>
     {
+        go.Layer = Layers.Scenery;
         go.AddComponent(new Rigidbody { Mass = 0.4f, UseGravity = false, Constraints = Constraints.FreezeRotation });
         go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.8f, 3.5f, 0.8f), Center = new Vector3(0, 0.5f, 0) });
         Part(go, Shape.Cylinder, new Vector3(0.5f, 3, 0.5f), Look.Steel, new Vector3(0, 0.5f, 0));
@@ -108,6 +109,7 @@ public static class BackdropTemplates
 
     static void Body(GameObject go, float mass, float radius)
     {
+        go.Layer = Layers.Scenery;
         go.AddComponent(new Rigidbody { Mass = mass, UseGravity = false, Constraints = Constraints.FreezeRotation });
         go.AddComponent(new SphereCollider { IsTrigger = true, Radius = radius });
     }
@@ -130,7 +132,7 @@ public static class BackdropTemplates
         public static readonly Material Beacon = Make("BeaconLamp", 0xFFC04A, 0xFF9A10);
         public static readonly Material Planet = Make("Planet", 0xE0A070, 0x603018);
         public static readonly Material Ring = new("PlanetRing", Color.Hex(0xF0E0C0, 0.6f)) { Emission = Color.Hex(0x605040), Transparent = true };
-        public static readonly Material Grid = Make("FloorGrid", 0x2FD8E8, 0x1090A8);
+        public static readonly Material Grid = Make("FloorGrid", 0x1E8A98, 0x0C5464);
         public static readonly Material Plate = new("FloorPlate", Color.Hex(0x0A1A2A, 0.25f)) { Transparent = true };
 
         static Material Make(string name, uint color, uint emission) => new(name, Color.Hex(color)) { Emission = Color.Hex(emission) };

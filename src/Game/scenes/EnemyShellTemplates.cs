@@ -24,7 +24,6 @@ public static class EnemyShellTemplates
     {
         Shell(go, mass: 1.6f);
         Ball(go, 0.5f, Glow.Red);
-        Part(go, Shape.Sphere, new Vector3(0.6f), Glow.Orange);
         go.AddComponent<EnemyNormalShellCon>();
     });
 
@@ -41,7 +40,7 @@ public static class EnemyShellTemplates
     {
         Shell(go, mass: 0.5f);
         Ball(go, 0.4f, Glow.Magenta);
-        Part(go, Shape.Box, new Vector3(0.5f), Glow.White, rotation: Rotation.Euler(45, 0, 45));
+        Part(go, Shape.Box, new Vector3(0.95f), Glow.White, rotation: Rotation.Euler(45, 0, 45));
         go.AddComponent<Enemy2ShellCon>();
     });
 
@@ -78,17 +77,24 @@ public static class EnemyShellTemplates
         go.AddComponent<EnemyDebriShellCon>();
     });
 
-    /// <summary>Red self-driven missile along its local z, with an orange trail; it needs no push.</summary>
+    /// <summary>
+    /// Red self-driven missile along its local z, with an orange trail; it needs no push. Its turn is
+    /// damped so that it settles on the ship's bearing within its 1.2 s of steering (a quarter turn takes
+    /// about 0.6 s) instead of swinging past it, and then flies on straight at 14 u/s.
+    /// </summary>
     public static readonly Template Missile = new("EnemyMissile", go =>
     {
         Shell(go, mass: 1f);
-        go.GetComponent<Rigidbody>()!.AngularDrag = 3f;
+        var body = go.GetComponent<Rigidbody>()!;
+        body.AngularDrag = 10f;
+        // It steers by yaw alone; nothing may tip its nose up or down.
+        body.Constraints = Constraints.FreezeRotationX | Constraints.FreezeRotationZ;
         go.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.3f, Height = 1.6f, Direction = 2 });
         Part(go, Shape.Box, new Vector3(0.35f, 0.35f, 1.2f), Glow.Red);
         Part(go, Shape.Cone, new Vector3(0.35f, 0.5f, 0.35f), Glow.White, new Vector3(0, 0, 0.85f), Rotation.Euler(90, 0, 0));
         Part(go, Shape.Box, new Vector3(0.9f, 0.06f, 0.3f), Glow.Red, new Vector3(0, 0, -0.45f));
         go.AddComponent(new TrailRenderer { Lifetime = 0.5f, Width = 0.25f, Color = Glow.Orange.Color });
-        go.AddComponent(new EnemyMissileShellCon { speed = 14f, torqueRatio = 3f, ClearMt = Glow.Clear });
+        go.AddComponent(new EnemyMissileShellCon { speed = 14f, torqueRatio = 15f, ClearMt = Glow.Clear });
     });
 
     /// <summary>Green ball that throws itself 800 forward (16 u/s, slowed by drag to about 11 units in its first second), then homes.</summary>
@@ -96,7 +102,6 @@ public static class EnemyShellTemplates
     {
         Shell(go, mass: 1f, drag: 0.8f);
         Ball(go, 0.45f, Glow.Green);
-        Part(go, Shape.Sphere, new Vector3(0.45f), Glow.White);
         go.AddComponent(new TrailRenderer { Lifetime = 0.3f, Width = 0.3f, Color = Glow.Green.Color });
         go.AddComponent<EnemyHomingShellCon>();
     });
@@ -118,15 +123,15 @@ public static class EnemyShellTemplates
     });
 
     /// <summary>
-    /// Dropped where it is. Built at a scale of 0.12 (a 0.6-unit ball), so the tween to 0.3 swells it
-    /// to 1.5 units as a warning before its eight shards burst.
+    /// Dropped where it is. Built at a scale of 0.12 (a 0.9-unit ball), so the tween to 0.3 swells it
+    /// to 2.25 units as a warning before its eight shards burst.
     /// </summary>
     public static readonly Template Bomb = new("EnemyBomb", go =>
     {
         Shell(go, mass: 1f);
         go.Transform.LocalScale = new Vector3(0.12f);
         Ball(go, 2.5f, Glow.Ember);
-        Part(go, Shape.Cylinder, new Vector3(5.4f, 0.8f, 5.4f), Glow.Yellow);
+        Part(go, Shape.Cylinder, new Vector3(8f, 1.2f, 8f), Glow.Yellow);
         go.AddComponent(new EnemyBombShellCon { ShellTemplate = BombFragment });
     });
 
@@ -135,23 +140,30 @@ public static class EnemyShellTemplates
     {
         Shell(go, mass: 1f);
         Ball(go, 0.5f, Glow.Violet);
-        Part(go, Shape.Box, new Vector3(1.4f, 0.12f, 0.12f), Glow.White);
-        Part(go, Shape.Box, new Vector3(0.12f, 1.4f, 0.12f), Glow.White);
-        Part(go, Shape.Box, new Vector3(0.12f, 0.12f, 1.4f), Glow.White);
+        Part(go, Shape.Box, new Vector3(2.2f, 0.15f, 0.15f), Glow.White);
+        Part(go, Shape.Box, new Vector3(0.15f, 2.2f, 0.15f), Glow.White);
+        Part(go, Shape.Box, new Vector3(0.15f, 0.15f, 2.2f), Glow.White);
         go.AddComponent(new EnemyMineShellCon { ShellTemplate = MineFragment });
     });
 
     static void Shell(GameObject go, float mass, float drag = 0f)
     {
         go.Tag = Tags.EnemyShell;
+        go.Layer = Layers.EnemyShell;
         go.AddComponent(new Rigidbody { Mass = mass, Drag = drag, UseGravity = false });
     }
 
+    /// <summary>
+    /// A ball drawn larger than it hits, as shoot-'em-ups do: the glow reads from the camera's height,
+    /// and a shell that grazes the ship's wing passes.
+    /// </summary>
     static void Ball(GameObject go, float radius, Material material)
     {
         go.AddComponent(new SphereCollider { IsTrigger = true, Radius = radius });
-        go.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(radius * 2f), Material = material });
+        go.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(radius * 2f * BallGlow), Material = material });
     }
+
+    const float BallGlow = 1.5f;
 
     /// <summary>A model piece on a child, so it can sit off-centre or turned.</summary>
     static void Part(GameObject go, Shape shape, Vector3 size, Material material, Vector3 offset = default, Quaternion? rotation = null)

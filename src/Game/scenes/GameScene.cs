@@ -22,6 +22,7 @@ public static class GameScene
 
     public static void Build(World world)
     {
+        Layers.Configure(world.Physics);
         var hud = GameHudBuilder.Build(world);
         var music = Music(world);
 

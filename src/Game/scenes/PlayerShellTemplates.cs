@@ -18,6 +18,7 @@ public static class PlayerShellTemplates
     public static readonly Template Main = new("PlayerShell", root =>
     {
         root.Tag = Tags.Shell;
+        root.Layer = Layers.PlayerShell;
         root.AddComponent(new Rigidbody
         {
             Mass = MainMass,

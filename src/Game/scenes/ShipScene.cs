@@ -45,6 +45,7 @@ public static class ShipScene
     {
         var ship = world.Create("Player");
         ship.Tag = Tags.Player;
+        ship.Layer = Layers.Player;
         ship.Transform.Position = StartPosition;
         ship.AddComponent(new Rigidbody
         {
@@ -57,6 +58,7 @@ public static class ShipScene
 
         var hitBox = world.Create("HitBox", ship.Transform);
         hitBox.Tag = Tags.HitBoxP;
+        hitBox.Layer = Layers.HitBoxP;
         hitBox.AddComponent(new BoxCollider { IsTrigger = true, Size = HitBoxSize, Center = new Vector3(0, 0, 0.1f) });
 
         var muzzles = new GameObject?[MuzzlePositions.Length];

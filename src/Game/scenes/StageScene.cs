@@ -7,20 +7,20 @@ namespace Weldwing.Game;
 /// Builds the field's walls, kill volumes, backdrop and sky, and adds the backdrop service to the director.
 /// </summary>
 /// <remarks>
-/// The field is held in by solid walls around x −20…20, z −8…70. Beyond them, a shell of kill volumes
-/// (near, far, both sides, above, and the removing floor below) takes away whatever gets out. Its near,
-/// far and side faces sit just outside the camera's view of the field, so strays vanish off screen, and
-/// the beacons at |x| = 22 pass between the walls and the side volumes. The backdrop lives far below
-/// and to the side, in two volumes of its own that nothing from the field reaches.
+/// The field is held in by solid walls, 4 thick, whose inner faces stand at x = ±20, z = −8 and z = 70.
+/// Beyond them a shell of kill volumes (near, far, both sides, above, and the removing floor below)
+/// takes away whatever gets out; its near, far and side faces sit just outside the camera's view of the
+/// field, so strays vanish off screen. Scenery (obstacles, the sky obstacle, beacons) meets only the
+/// backdrop volumes: the first holds the obstacles' road deep below and the beacons' lanes beside the
+/// field, the second, off to the right and below, is swept by the sky obstacle.
 /// </remarks>
 public static class StageScene
 {
-    /// <summary>Walls: 15 high from y −5, 1 thick.</summary>
-    const float WallBottom = -5f, WallHeight = 15f;
-    /// <summary>The kill shell's inner faces.</summary>
+    const float FieldHalfWidth = 20f, FieldNear = -8f, FieldFar = 70f;
+    const float WallThickness = 4f, WallBottom = -5f, WallHeight = 15f;
+    /// <summary>The kill shell's inner faces, then its outer ones.</summary>
     const float KillX = 32f, KillNear = -26f, KillFar = 96f, KillTop = 20f, KillFloor = -8f;
     const float KillOuterX = 50f, KillOuterNear = -44f, KillOuterFar = 116f;
-    const float KillThickness = KillOuterX - KillX;
     /// <summary>The floor grid, laid a little beyond what the camera sees at both ends since its tiles slide.</summary>
     const float FloorY = -3f, FloorNear = -30f, FloorFar = 110f;
 
@@ -37,7 +37,10 @@ public static class StageScene
 
         BuildWalls(world);
         BuildKillVolumes(world);
-        BuildBackdropVolumes(world, director);
+        // Obstacles leave this behind the camera, at z −50; beacons fit in it from x −44 to 44, the sky obstacle (x 45 to 55) does not.
+        Backdrop(world, director, "BackdropVolume", Span(new(-44, -260, -50), new(44, 10, 550)));
+        // The sky obstacle starts at z 100, so it enters this at z 85 and leaves it, removed, behind the camera.
+        Backdrop(world, director, "SkyVolume", Span(new(40, -40, -40), new(70, -10, 80)));
 
         var beacons = world.Create("BeaconGenerator");
         beacons.AddComponent(new BeaconCon { BeaconTemplate = BackdropTemplates.Beacon });
@@ -48,63 +51,57 @@ public static class StageScene
 
     static void BuildWalls(World world)
     {
-        const float near = -9f, far = 71f;
-        float centreZ = (near + far) / 2, length = far - near;
-        Wall(world, "WallLeft", new Vector3(-20.5f, 0, centreZ), new Vector3(1, WallHeight, length), rail: true);
-        Wall(world, "WallRight", new Vector3(20.5f, 0, centreZ), new Vector3(1, WallHeight, length), rail: true);
-        Wall(world, "WallNear", new Vector3(0, 0, near + 0.5f), new Vector3(42, WallHeight, 1), rail: false);
-        Wall(world, "WallFar", new Vector3(0, 0, far - 0.5f), new Vector3(42, WallHeight, 1), rail: false);
+        const float outerX = FieldHalfWidth + WallThickness;
+        const float nearZ = FieldNear - WallThickness, farZ = FieldFar + WallThickness;
+        const float top = WallBottom + WallHeight;
+        Wall(world, "WallLeft", Span(new(-outerX, WallBottom, nearZ), new(-FieldHalfWidth, top, farZ)), new Vector3(-FieldHalfWidth, -0.6f, 0));
+        Wall(world, "WallRight", Span(new(FieldHalfWidth, WallBottom, nearZ), new(outerX, top, farZ)), new Vector3(FieldHalfWidth, -0.6f, 0));
+        Wall(world, "WallNear", Span(new(-outerX, WallBottom, nearZ), new(outerX, top, FieldNear)), null);
+        Wall(world, "WallFar", Span(new(-outerX, WallBottom, FieldFar), new(outerX, top, farZ)), null);
     }
 
-    static void Wall(World world, string name, Vector3 at, Vector3 size, bool rail)
+    /// <summary>A solid wall; the side walls show a lit rail along their inner foot.</summary>
+    static void Wall(World world, string name, (Vector3 centre, Vector3 size) box, Vector3? rail)
     {
-        var wall = world.Create(name);
+        var wall = Volume(world, name, box, Layers.Wall, trigger: false);
         wall.Tag = Tags.Wall;
-        wall.Transform.Position = at;
-        wall.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, WallBottom + WallHeight / 2, 0) });
-        if (rail)
-            wall.AddComponent(new MeshRenderer { Shape = Shape.Box, Size = new Vector3(0.3f, 0.3f, size.Z), Offset = new Vector3(0, -0.6f, 0), Material = Rail });
+        if (rail is { } r)
+            wall.AddComponent(new MeshRenderer
+            {
+                Shape = Shape.Box,
+                Size = new Vector3(0.3f, 0.3f, box.size.Z),
+                Offset = new Vector3(r.X - box.centre.X, r.Y - box.centre.Y, 0),
+                Material = Rail,
+            });
     }
 
     static void BuildKillVolumes(World world)
     {
-        float spanZ = KillOuterFar - KillOuterNear, midZ = (KillOuterFar + KillOuterNear) / 2;
-        float spanY = KillTop - KillFloor, midY = (KillTop + KillFloor) / 2;
-        var across = 2 * KillOuterX;
-        Kill<WallCon>(world, "KillNear", new Vector3(0, midY, (KillOuterNear + KillNear) / 2), new Vector3(across, spanY, KillNear - KillOuterNear));
-        Kill<WallCon>(world, "KillFar", new Vector3(0, midY, (KillFar + KillOuterFar) / 2), new Vector3(across, spanY, KillOuterFar - KillFar));
-        Kill<WallCon>(world, "KillLeft", new Vector3(-KillX - KillThickness / 2, midY, midZ), new Vector3(KillThickness, spanY, spanZ));
-        Kill<WallCon>(world, "KillRight", new Vector3(KillX + KillThickness / 2, midY, midZ), new Vector3(KillThickness, spanY, spanZ));
-        Kill<WallCon>(world, "KillTop", new Vector3(0, KillTop + 4, midZ), new Vector3(across, 8, spanZ));
-        Kill<DestroyFlorCon>(world, "KillFloor", new Vector3(0, KillFloor - 2, midZ), new Vector3(across, 4, spanZ));
+        Kill<WallCon>(world, "KillNear", Span(new(-KillOuterX, KillFloor, KillOuterNear), new(KillOuterX, KillTop, KillNear)));
+        Kill<WallCon>(world, "KillFar", Span(new(-KillOuterX, KillFloor, KillFar), new(KillOuterX, KillTop, KillOuterFar)));
+        Kill<WallCon>(world, "KillLeft", Span(new(-KillOuterX, KillFloor, KillOuterNear), new(-KillX, KillTop, KillOuterFar)));
+        Kill<WallCon>(world, "KillRight", Span(new(KillX, KillFloor, KillOuterNear), new(KillOuterX, KillTop, KillOuterFar)));
+        Kill<WallCon>(world, "KillTop", Span(new(-KillOuterX, KillTop, KillOuterNear), new(KillOuterX, KillTop + 8, KillOuterFar)));
+        Kill<DestroyFlorCon>(world, "KillFloor", Span(new(-KillOuterX, KillFloor - 4, KillOuterNear), new(KillOuterX, KillFloor, KillOuterFar)));
     }
 
-    static void Kill<T>(World world, string name, Vector3 at, Vector3 size) where T : Component, new()
+    static void Kill<T>(World world, string name, (Vector3, Vector3) box) where T : Component, new() =>
+        Volume(world, name, box, Layers.KillVolume, trigger: true).AddComponent<T>();
+
+    static void Backdrop(World world, GameObject director, string name, (Vector3, Vector3) box) =>
+        Volume(world, name, box, Layers.Backdrop, trigger: true).AddComponent(new BackTriggerCon { GameDirector = director });
+
+    static GameObject Volume(World world, string name, (Vector3 centre, Vector3 size) box, int layer, bool trigger)
     {
-        var volume = world.Create(name);
-        volume.Transform.Position = at;
-        volume.AddComponent(new BoxCollider { IsTrigger = true, Size = size });
-        volume.AddComponent<T>();
+        var go = world.Create(name);
+        go.Layer = layer;
+        go.Transform.Position = box.centre;
+        go.AddComponent(new BoxCollider { IsTrigger = trigger, Size = box.size });
+        return go;
     }
 
-    /// <summary>
-    /// Obstacles fly from z = 500 deep under the field and leave the first volume behind the ship. The
-    /// sky obstacle starts at z = 100, outside both, and sweeps through the second, to the right and
-    /// below the field, so it changes the sky as it arrives and is removed as it goes.
-    /// </summary>
-    static void BuildBackdropVolumes(World world, GameObject director)
-    {
-        Backdrop(world, director, "BackdropVolume", new Vector3(0, -145, 250), new Vector3(160, 230, 600));
-        Backdrop(world, director, "SkyVolume", new Vector3(50, -25, 20), new Vector3(40, 30, 120));
-    }
-
-    static void Backdrop(World world, GameObject director, string name, Vector3 at, Vector3 size)
-    {
-        var volume = world.Create(name);
-        volume.Transform.Position = at;
-        volume.AddComponent(new BoxCollider { IsTrigger = true, Size = size });
-        volume.AddComponent(new BackTriggerCon { GameDirector = director });
-    }
+    /// <summary>The centre and size of the box between two corners.</summary>
+    static (Vector3 centre, Vector3 size) Span(Vector3 min, Vector3 max) => ((min + max) / 2, max - min);
 
     static readonly Material Rail = new("WallRail", Color.Hex(0x40E0FF)) { Emission = Color.Hex(0x20A0D0) };
 }

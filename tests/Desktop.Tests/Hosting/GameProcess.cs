@@ -7,7 +7,10 @@ static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(TimeSpan timeout, params string[] args)
+    public static Result Run(TimeSpan timeout, params string[] args) => Start(args).Finish(timeout);
+
+    /// <summary>Starts the game; <see cref="Running.Finish"/> waits for it.</summary>
+    public static Running Start(params string[] args)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -17,15 +20,28 @@ static class GameProcess
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Weldwing.dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
+        return new Running(Process.Start(info)!, args);
+    }
+
+    public sealed class Running(Process process, string[] args)
+    {
+        readonly Task<string> output = process.StandardOutput.ReadToEndAsync();
+        readonly Task<string> errors = process.StandardError.ReadToEndAsync();
+
+        public int Id => process.Id;
+
+        public Result Finish(TimeSpan timeout)
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"weldwing {string.Join(' ', args)} ran longer than {timeout}.");
+            using (process)
+            {
+                if (!process.WaitForExit(timeout))
+                {
+                    process.Kill(entireProcessTree: true);
+                    throw new TimeoutException($"weldwing {string.Join(' ', args)} ran longer than {timeout}.");
+                }
+                return new Result(process.ExitCode, output.Result, errors.Result);
+            }
         }
-        return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
     /// <summary>Why window tests cannot run here, or null when a display is available (or CI demands them).</summary>

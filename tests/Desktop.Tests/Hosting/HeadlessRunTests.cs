@@ -18,6 +18,8 @@ public class HeadlessRunTests
     [InlineData("Title")]
     [InlineData("MenuScene")]
     [InlineData("GameScene")]
+    [InlineData("Loginsignin")]
+    [InlineData("LogOut")]
     [InlineData("Probe")]
     public void TwoRunsWithOneSeed_PrintTheSameSummary_ApartFromWallTime(string scene)
     {

@@ -42,6 +42,38 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void TypingClickingDraggingAndEscape_ReachTheScene()
+    {
+        var noDisplay = GameProcess.NoDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        Skip.IfNot(Xdotool.Available, "xdotool is not installed");
+        var data = Directory.CreateTempSubdirectory("weldwing-window-");
+        try
+        {
+            var game = GameProcess.Start("--scene", "Probe", "--data-dir", data.FullName);
+            var window = Xdotool.WaitForWindow(game.Id, TimeSpan.FromSeconds(30));
+            Thread.Sleep(1000);
+            // The probe's text field and button, in pixels of the 540 × 960 window.
+            Xdotool.Click(window, 382, 840);
+            Xdotool.Type("abx");
+            Xdotool.Key("BackSpace");
+            Xdotool.Type("cあ漢");
+            Xdotool.Click(window, 157, 840);
+            // A drag in the top third leaves the stick alone; one below it pushes the stick right to its end.
+            Xdotool.Drag(window, 270, 200, 270, 100);
+            Xdotool.Drag(window, 270, 550, 420, 550);
+            Xdotool.Key("Escape");
+            var result = game.Finish(Timeout);
+
+            Assert.Equal(0, result.ExitCode);
+            Assert.Contains("Probe button clicked with \"abcあ漢\".", result.Errors);
+            Assert.DoesNotContain("overlay clicked", result.Errors);
+            Assert.True(result.Errors.Contains("Probe stick reached (1.00, 0.00)."), result.Errors[^400..]);
+        }
+        finally { data.Delete(recursive: true); }
+    }
+
+    [SkippableFact]
     public void TitleScreen_IsNotBlank()
     {
         var picture = Screenshot("Title", at: "2");

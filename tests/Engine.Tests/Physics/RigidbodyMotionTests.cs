@@ -120,3 +120,22 @@ public class RigidbodyMotionTests
         Assert.Equal(rb.MaxAngularVelocity, rb.AngularVelocity.Y, 3);
     }
 }
+
+public class NonFiniteInputTests
+{
+    [Fact]
+    public void NonFiniteVelocitiesForcesAndPoses_AreIgnored()
+    {
+        var world = new World();
+        var shell = PhysicsScene.Ball(world, "shell", Vector3.Zero);
+        shell.Velocity = Vector3.UnitZ;
+        world.Step();
+        shell.Velocity = new Vector3(float.NaN, 0, 0);
+        shell.AddForce(new Vector3(0, float.PositiveInfinity, 0), ForceMode.Impulse);
+        shell.Transform.Position = new Vector3(float.PositiveInfinity, 0, 0);
+        world.Step();
+        Assert.Equal(Vector3.UnitZ, shell.Velocity);
+        Assert.Equal(2 * Clock.FixedStep, shell.Transform.Position.Z, 5);
+        Assert.True(float.IsFinite(shell.Transform.Position.X));
+    }
+}

@@ -61,15 +61,18 @@ public class ShippedTablesTests
         int previousStage = 0;
         foreach (var (wave, low, high) in OrdinaryWaves)
         {
-            var batch = Enumerable.Range(low, high - low + 1).Select(t => int.Parse(table[wave][t + 1], CultureInfo.InvariantCulture) + 1).ToArray();
-            double expected = Math.Ceiling(budget++ / 5.0) * batch.Average();
-            if (wave <= 4) Assert.True(batch.Max() <= 4, $"wave {wave} sends {batch.Max()} at once");
+            var copies = Enumerable.Range(low, high - low + 1).Select(t => (Type: t, Count: int.Parse(table[wave][t + 1], CultureInfo.InvariantCulture) + 1)).ToArray();
+            double expected = Math.Ceiling(budget++ / 5.0) * copies.Average(c => c.Count * MembersPerCopy(c.Type));
+            if (wave <= 4) Assert.True(copies.Max(c => c.Count) <= 4, $"wave {wave} sends {copies.Max(c => c.Count)} copies at once");
             int stage = wave / 5;
             if (stage == previousStage) Assert.True(expected >= previous, $"wave {wave} expects {expected} enemies after {previous}");
             previous = expected;
             previousStage = stage;
         }
     }
+
+    // Types 0 and 5 are squads: each copy sends a column of five or an arrow of nine.
+    static int MembersPerCopy(int type) => type switch { 0 => 5, 5 => 9, _ => 1 };
 
     [Fact]
     public void NaviRoidBattle_HasFiveLinesForEveryWaveToTwentyOne_AndThreeForEveryLevelInTheTable()

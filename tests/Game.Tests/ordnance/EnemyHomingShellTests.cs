@@ -27,13 +27,13 @@ public sealed class EnemyHomingShellTests
         Assert.Equal(Vector3.Zero, body.AngularVelocity);
     }
 
-    [Theory]
-    [InlineData(0, -10)]
-    [InlineData(12, 5)]
-    [InlineData(-8, -15)]
-    public void OnceHoming_ReachesAStillShipInAboutOnePointFiveSeconds(float dx, float dz)
+    public static TheoryData<float, float> Offsets => new() { { 0, -10 }, { 12, 5 }, { -8, -15 } };
+
+    [Theory, MemberData(nameof(Offsets))]
+    public void OnceHoming_ItsCourseReachesAStillShipInAboutOnePointFiveSeconds(float dx, float dz)
     {
         var rig = new ShellRig();
+        rig.ShipBox.Enabled = false;
         var shell = rig.Fire(EnemyShellTemplates.Homing);
         rig.Run(1.05f);
         rig.Ship.Transform.Position = shell.Transform.Position + new Vector3(dx, 0, dz);
@@ -48,6 +48,25 @@ public sealed class EnemyHomingShellTests
 
         Assert.True(closest < 0.5f, $"closest {closest}");
         Assert.InRange(when, 1.3f, 1.7f);
+    }
+
+    [Theory, MemberData(nameof(Offsets))]
+    public void OnceHoming_ItFliesIntoTheShipsHitBox_AndIsSpent(float dx, float dz)
+    {
+        var rig = new ShellRig();
+        var shell = rig.Fire(EnemyShellTemplates.Homing);
+        rig.Run(1.05f);
+        rig.Ship.Transform.Position = shell.Transform.Position + new Vector3(dx, 0, dz);
+
+        float t = 0;
+        while (!shell.IsDestroyed && t < 3f)
+        {
+            rig.World.Tick(ShellRig.Frame);
+            t += ShellRig.Frame;
+        }
+
+        Assert.Equal(1, rig.ShipHull.taken);
+        Assert.InRange(t, 1f, 1.6f);
     }
 
     [Fact]

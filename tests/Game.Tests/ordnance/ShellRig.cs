@@ -22,13 +22,16 @@ public sealed class ShellRig
     public ShellRig(ulong seed = 7)
     {
         World = new World(seed);
+        Layers.Configure(World.Physics);
         var ship = World.Create("Ship");
         ship.Tag = Tags.Player;
+        ship.Layer = Layers.Player;
         ShipHull = ship.AddComponent<HullProbe>();
         ship.AddComponent(new Rigidbody { UseGravity = false, IsKinematic = true });
         ship.Transform.Position = ShipAt;
         var box = World.Create("HitBox", ship.Transform);
         box.Tag = Tags.HitBoxP;
+        box.Layer = Layers.HitBoxP;
         ShipBox = box.AddComponent(new BoxCollider { IsTrigger = true });
         BoxHull = box.AddComponent<HullProbe>();
     }
@@ -47,7 +50,9 @@ public sealed class ShellRig
     {
         var go = World.Create("UnionBlock");
         go.Tag = Tags.HitBoxU;
+        go.Layer = Layers.Formation;
         go.Transform.Position = at;
+        go.AddComponent(new Rigidbody { UseGravity = false, IsKinematic = true });
         return (go.AddComponent<HullProbe>(), go.AddComponent(new BoxCollider()));
     }
 

@@ -42,6 +42,7 @@ public sealed class ShellTemplateTests
         var body = shell.GetComponent<Rigidbody>()!;
 
         body.AddForce(new Vector3(0, 0, -push));
+        world.Tick(Clock.FixedStep);
         float crossing = 65f / body.Velocity.Length();
 
         Assert.InRange(crossing, 2f, 4f);

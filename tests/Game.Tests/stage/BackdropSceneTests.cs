@@ -88,6 +88,7 @@ public sealed class BackdropSceneTests
         Assert.Equal(-8f, walls.Single(w => w.Name == "WallNear").Max.Z);
         Assert.Equal(70f, walls.Single(w => w.Name == "WallFar").Min.Z);
         Assert.All(walls, w => Assert.True(w.Min.Y < -1 && w.Max.Y > 3));
+        Assert.All(walls, w => Assert.True(Math.Min(w.Max.X - w.Min.X, w.Max.Z - w.Min.Z) >= 4f, $"{w.Name} is thin"));
     }
 
     public static TheoryData<float, float, float> Outside => new()
@@ -106,26 +107,37 @@ public sealed class BackdropSceneTests
     public void NothingThatBelongsOnTheField_StartsInAKillVolumeOrAWall()
     {
         var stage = new Stage();
-        var kills = stage.Kills();
-        var blocked = kills.Concat(stage.Walls()).ToList();
+        var blocked = stage.Kills().Concat(stage.Walls()).ToList();
         var places = new List<(Vector3 min, Vector3 max)>
         {
             Sphere(Vector3.Zero, 2f),
-            Sphere(new Vector3(0, 0, 60), 6f),
-            Sphere(new Vector3(-17, 0, 60), 1.5f),
-            Sphere(new Vector3(17, 0, 60), 1.5f),
+            Sphere(Field.BossSpawn, 6f),
+            Sphere(new Vector3(Field.EnemyMinX, 0, Field.EnemySpawnZ), 1.5f),
+            Sphere(new Vector3(Field.EnemyMaxX, 0, Field.EnemySpawnZ), 1.5f),
             Sphere(new Vector3(-17, 0, -6), 1f),
         };
-        Assert.All(places, p => Assert.DoesNotContain(blocked, b => b.Overlaps(p.min, p.max)));
 
-        // The beacons pass between the side walls and the side kill volumes, all the way to the near one.
+        Assert.All(places, p => Assert.DoesNotContain(blocked, b => b.Overlaps(p.min, p.max)));
+    }
+
+    [Fact]
+    public void Beacons_RideInsideTheBackdropVolume_UntilWellBehindTheShip_ThenLeaveIt()
+    {
+        var stage = new Stage();
+        var volume = stage.Volume("BackdropVolume");
+        var sky = stage.Volume("SkyVolume");
+
         foreach (var side in new[] { Field.BeaconLeft, Field.BeaconRight })
-            for (float z = side.Z; z > -24; z -= 1f)
+        {
+            for (float z = side.Z; z > -40; z -= 1f)
             {
-                var (min, max) = Sphere(side with { Z = z }, 1f);
-                Assert.DoesNotContain(blocked, b => b.Overlaps(min, max));
+                var (min, max) = Sphere(side with { Z = z }, 1.8f);
+                Assert.True(volume.Contains(min) && volume.Contains(max), $"beacon at z {z}");
+                Assert.False(sky.Overlaps(min, max));
             }
-        Assert.Contains(kills, k => k.Contains(Field.BeaconLeft with { Z = -30 }));
+            var (a, b) = Sphere(side with { Z = -60 }, 1.8f);
+            Assert.False(volume.Overlaps(a, b));
+        }
     }
 
     [Fact]

@@ -9,12 +9,13 @@ public sealed class BackdropSpawnTests
     public void Start_RemembersTheSky_AndSendsOneObstacleAndTheSkyObstacleTowardsTheShip()
     {
         var rig = new BackdropRig();
+        rig.World.Tick(Clock.FixedStep);
 
         Assert.Same(rig.Skies[0], rig.Back.skyboxMaterial);
         var obstacle = Assert.Single(rig.Tagged(Tags.BackObs));
         Assert.Same(obstacle, rig.Back.InsObs);
         var sky = Assert.Single(rig.Tagged(Tags.SkyObs));
-        Assert.Equal(Field.SkyObstacle, sky.Transform.Position);
+        Assert.True(Vector3.Distance(Field.SkyObstacle, sky.Transform.Position) < 1f);
         Assert.Equal(Quaternion.Identity, sky.Transform.Rotation);
         foreach (var body in new[] { obstacle, sky }.Select(o => o.GetComponent<Rigidbody>()!))
         {
@@ -90,6 +91,7 @@ public sealed class BackdropSpawnTests
     public void ThePushRunsAgainstTheDirectorsForwardAxis(float directorYaw, int x, int z)
     {
         var rig = new BackdropRig(directorYaw: directorYaw);
+        rig.World.Tick(Clock.FixedStep);
 
         var velocity = Vector3.Normalize(rig.Back.InsObs!.GetComponent<Rigidbody>()!.Velocity);
 

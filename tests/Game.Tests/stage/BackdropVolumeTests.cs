@@ -8,8 +8,10 @@ public sealed class BackdropVolumeTests
     static (BackdropRig rig, BackTriggerCon volume) Rig(ulong seed = 5)
     {
         var rig = new BackdropRig(seed);
+        // Far from everything, so only the calls made here reach it.
         var go = rig.World.Create("BackdropVolume");
-        go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1000) });
+        go.Transform.Position = new Vector3(0, 5000, 0);
+        go.AddComponent(new BoxCollider { IsTrigger = true });
         return (rig, go.AddComponent(new BackTriggerCon { GameDirector = rig.Director }));
     }
 

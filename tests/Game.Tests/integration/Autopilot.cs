@@ -1,0 +1,78 @@
+using System.Numerics;
+using Weldwing.Engine;
+
+namespace Weldwing.Game.Tests.Integration;
+
+/// <summary>
+/// A test player: every frame it moves the scene's stick as a thumb would. It holds the ship against
+/// the near wall, slides out of the lane of the closest enemy shell or enemy bearing down on it,
+/// and otherwise lines the nose up under the nearest enemy ahead, weaving when the field is empty.
+/// It reads only the world, so one seed gives one run.
+/// </summary>
+sealed class Autopilot : Component, IUpdate
+{
+    /// <summary>The lane it keeps clear: shells this far ahead and aside, enemies only when about to collide.</summary>
+    const float ShellAhead = 14f, ShellAside = 2.5f, EnemyAhead = 2.5f, EnemyAside = 3.5f;
+    /// <summary>Enemies closer ahead of the nose than this are too near to aim at.</summary>
+    const float NoseRoom = 3f;
+    /// <summary>It sits against the near wall, so that even an enemy parked level with the ship's start is ahead of the nose.</summary>
+    const float HomeZ = -5.5f, WeaveReach = 14f, WeavePeriod = 9f;
+    /// <summary>Near a side wall it turns the other way, and it never aims beyond the nose's reach.</summary>
+    const float Edge = 16f, AimReach = 18f;
+
+    readonly List<GameObject> seen = [];
+
+    public Joystick? Stick;
+
+    public void Update()
+    {
+        var ship = FindWithTag(Tags.Player);
+        if (Stick is null || ship is null) return;
+        var at = ship.Transform.Position;
+        float steer = Dodge(at) ?? Aim(at) ?? Weave(at);
+        Stick.Set(steer, Math.Clamp((HomeZ - at.Z) * 0.3f, -1f, 1f));
+    }
+
+    float? Dodge(Vector3 at)
+    {
+        float nearest = float.MaxValue;
+        float? steer = null;
+        Watch(Tags.EnemyShell, ShellAhead, ShellAside);
+        Watch(Tags.Enemy, EnemyAhead, EnemyAside);
+        return steer;
+
+        void Watch(string tag, float ahead, float aside)
+        {
+            World.FindAllWithTag(tag, seen);
+            foreach (var threat in seen)
+            {
+                var d = threat.Transform.Position - at;
+                if (d.Z < -1f || d.Z > ahead || MathF.Abs(d.X) > aside || d.Z >= nearest) continue;
+                nearest = d.Z;
+                float away = d.X > 0f ? -1f : 1f;
+                if (MathF.Abs(at.X) > Edge && MathF.Sign(at.X) == MathF.Sign(away)) away = -away;
+                steer = away;
+            }
+        }
+    }
+
+    float? Aim(Vector3 at)
+    {
+        World.FindAllWithTag(Tags.Enemy, seen);
+        GameObject? target = null;
+        foreach (var enemy in seen)
+        {
+            float z = enemy.Transform.Position.Z;
+            if (z > at.Z + NoseRoom && z < Field.EnemySpawnZ && (target is null || z < target.Transform.Position.Z)) target = enemy;
+        }
+        if (target is null) return null;
+        float x = Math.Clamp(target.Transform.Position.X, -AimReach, AimReach);
+        return Math.Clamp((x - at.X) * 0.5f, -1f, 1f);
+    }
+
+    float Weave(Vector3 at)
+    {
+        float target = WeaveReach * MathF.Sin(2f * MathF.PI * (float)World.Clock.GameTime / WeavePeriod);
+        return Math.Clamp((target - at.X) * 0.25f, -1f, 1f);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Weldwing.Engine;
+
+namespace Weldwing.Game.Tests.Integration;
+
+/// <summary>Whole runs flown by the autopilot on real physics, from the first wave to the result and beyond.</summary>
+[Collection(ProfileCollection.Name)]
+public sealed class FlownRunTests
+{
+    [Fact]
+    public void FourMinutesOfPlay_ClearWavesAndScore_WhileTheKillVolumesKeepEveryKindOfObjectBounded()
+    {
+        using var rig = new RunRig(seed: 3, invincible: true);
+        int floorTiles = rig.Count("FloorTile");
+        var peaks = new Dictionary<string, int>();
+        var quietest = new List<int>();
+        int scoreAfterAMinute = 0;
+        for (int minute = 0; minute < 4; minute++)
+        {
+            int quiet = int.MaxValue;
+            for (int slice = 0; slice < 12; slice++)
+            {
+                rig.World.Advance(5f);
+                Assert.Empty(rig.Strays());
+                foreach (var tag in (string[])[Tags.Shell, Tags.EnemyShell, Tags.Enemy])
+                    peaks[tag] = Math.Max(peaks.GetValueOrDefault(tag), rig.World.CountWithTag(tag));
+                foreach (var name in (string[])["ExpCube", "Union", "Beacon", "Obs", "SkyObs", "FloorTile"])
+                    peaks[name] = Math.Max(peaks.GetValueOrDefault(name), rig.Count(name));
+                quiet = Math.Min(quiet, rig.World.ObjectCount);
+            }
+            quietest.Add(quiet);
+            if (minute == 0) scoreAfterAMinute = rig.Score.currentScore;
+        }
+
+        Assert.InRange(scoreAfterAMinute, 1, int.MaxValue);
+        Assert.True(rig.Score.currentScore > scoreAfterAMinute, "the score keeps rising");
+        Assert.True(rig.Wave.countWave >= 4, $"reached wave {rig.Wave.countWave}");
+        Assert.InRange(peaks[Tags.Shell], 1, 8);
+        Assert.InRange(peaks[Tags.EnemyShell], 1, 300);
+        Assert.InRange(peaks[Tags.Enemy], 1, 60);
+        Assert.InRange(peaks["ExpCube"], 1, 80);
+        Assert.InRange(peaks["Union"], 1, 30);
+        Assert.InRange(peaks["Beacon"], 2, 12);
+        Assert.InRange(peaks["Obs"], 1, 3);
+        Assert.InRange(peaks["SkyObs"], 0, 2);
+        Assert.Equal((floorTiles, floorTiles), (peaks["FloorTile"], rig.Count("FloorTile")));
+        Assert.True(quietest[^1] <= quietest[0] + 60, $"quietest object counts by minute: {string.Join(", ", quietest)}");
+    }
+
+    // Fails today: the blade gunship's pattern (EnemyShotCon.Enemy5Shot) spawns its two blades free and
+    // launches them 1.5 s later, so one destroyed in between leaves both standing in the field for good.
+    [Fact(Skip = "Blades of a blade gunship destroyed before launching them stay in the field (enemies)")]
+    public void FourMinutesOfPlay_LeaveNoEnemyShellStandingInTheField()
+    {
+        using var rig = new RunRig(seed: 3, invincible: true);
+        var before = new Dictionary<GameObject, Vector3>();
+        var standing = new List<string>();
+        for (int slice = 0; slice < 48; slice++)
+        {
+            rig.World.Advance(5f);
+            standing.AddRange(LeftStanding(rig.World, before));
+        }
+        Assert.Empty(standing);
+    }
+
+    [Theory]
+    [InlineData("ReplayButton")]
+    [InlineData("MenuButton")]
+    public void ARunFlownToItsEnd_BooksTheResult_AndItsButtonLeavesForItsScene(string button)
+    {
+        using var rig = new RunRig(seed: 4);
+        var firstDirector = rig.Director;
+        rig.Director.GetComponent<SkillManager>()!.dropRateUp = 3;
+        rig.Ship.GetComponent<PlayerCon>()!.moveSpdUp = 2;
+
+        Assert.True(rig.PlayUntil(() => rig.Over, 600f), "the ship is lost within ten minutes");
+        // Shells still in flight may score in the second before the panel; the result keeps the score at the loss.
+        int score = rig.Result.currentScore;
+        Assert.InRange(score, 1, rig.Score.currentScore);
+        Assert.Equal(score.ToString(), rig.World.Find("ResultScore")!.GetComponent<Label>()!.Text);
+        Assert.Equal((1, score / 10f, score), (StaticList.countPlay, StaticList.countCoin, StaticList.highScore));
+        var store = rig.World.Services.Profile;
+        Assert.Equal((1, score / 10f, score), (store.GetInt(Profile.CountPlay, 0), store.GetFloat(Profile.CountCoin, 0f), store.GetInt(Profile.HighScore, 0)));
+        Assert.NotNull(rig.World.Find("HighScoreUpdate"));
+        Assert.Equal(0f, rig.World.Clock.TimeScale);
+
+        var press = rig.World.Find(button)!.GetComponent<Button>()!;
+        rig.World.Advance(1.6f);
+        press.Click();
+        rig.World.Advance(0.5f);
+
+        Assert.Equal(1f, rig.World.Clock.TimeScale);
+        if (button == "MenuButton")
+        {
+            Assert.Equal(SceneNames.Menu, rig.World.Scenes.Current);
+            Assert.Null(rig.World.FindWithTag(Tags.GameDirector));
+            return;
+        }
+        Assert.Equal(SceneNames.Game, rig.World.Scenes.Current);
+        Assert.NotSame(firstDirector, rig.Director);
+        Assert.True(firstDirector.IsDestroyed);
+        Assert.Equal((1, 0), (rig.Wave.countWave, rig.Score.currentScore));
+        Assert.All(Counters(rig.Director.GetComponent<SkillManager>()!), c => Assert.Equal(0, c));
+        Assert.Equal(0f, rig.Ship.GetComponent<PlayerCon>()!.moveSpdUp);
+        Assert.Equal(1f, rig.Hull.currentHp);
+        Assert.Null(rig.World.Find("GameOverPanel"));
+        rig.Fly();
+        rig.World.Advance(20f);
+        Assert.True(rig.Score.currentScore > 0, "the new run plays");
+    }
+
+    [Fact]
+    public void OneSeed_FlownTwice_GivesTheSameRun()
+    {
+        static string Run()
+        {
+            using var rig = new RunRig(seed: 5, invincible: true);
+            rig.World.Advance(90f);
+            return rig.State();
+        }
+
+        string first = Run();
+        Assert.Equal(first, Run());
+    }
+
+    /// <summary>Enemy shells at the very spot they held one sample earlier: no bomb or mine waits that long, so nothing will remove them.</summary>
+    static IEnumerable<string> LeftStanding(World world, Dictionary<GameObject, Vector3> before)
+    {
+        var shells = new List<GameObject>();
+        world.FindAllWithTag(Tags.EnemyShell, shells);
+        var now = shells.ToDictionary(s => s, s => s.Transform.Position);
+        var standing = now.Where(s => before.TryGetValue(s.Key, out var p) && p == s.Value).Select(s => $"{s.Key.Name} at {s.Value}").ToList();
+        before.Clear();
+        foreach (var (shell, at) in now) before[shell] = at;
+        return standing;
+    }
+
+    static IEnumerable<int> Counters(SkillManager skills) =>
+        typeof(SkillManager).GetFields().Select(f => f.GetValue(skills) switch { int i => i, bool b => b ? 1 : 0, _ => 0 });
+}

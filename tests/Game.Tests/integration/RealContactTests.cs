@@ -1,0 +1,118 @@
+using System.Numerics;
+using Weldwing.Engine;
+
+namespace Weldwing.Game.Tests.Integration;
+
+/// <summary>
+/// Single encounters staged in the whole run scene, before its first wave arrives, and settled by the
+/// physics world's own contacts: nothing here calls a contact callback by hand.
+/// </summary>
+[Collection(ProfileCollection.Name)]
+public sealed class RealContactTests
+{
+    [Fact]
+    public void TheRunScene_SetsTheGameMatrix_AndPutsTheShipItsHitBoxAndItsShellsOnTheirLayers()
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.World.Advance(1.1f);
+
+        Assert.Equal(Layers.Player, rig.Ship.Layer);
+        Assert.Equal(Layers.HitBoxP, rig.World.FindWithTag(Tags.HitBoxP)!.Layer);
+        Assert.Equal(Layers.PlayerShell, rig.World.FindWithTag(Tags.Shell)!.Layer);
+        Assert.False(rig.World.Physics.LayersMeet(Layers.PlayerShell, Layers.Player));
+        Assert.False(rig.World.Physics.LayersMeet(Layers.EnemyShell, Layers.Player));
+        Assert.True(rig.World.Physics.LayersMeet(Layers.EnemyShell, Layers.HitBoxP));
+    }
+
+    [Fact]
+    public void MainGunShell_DestroysAnEnemyInItsPath_AndTheScoreAndDropsFollow()
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.World.Tick(0f);
+        var arrow = rig.World.Spawn(EnemyTemplates.Enemy6, new Vector3(0f, 0f, 45f), Rotation.Euler(0f, 180f, 0f));
+        int worth = arrow.GetComponent<EnemyHpCon>()!.countScore;
+
+        rig.World.Advance(2.5f);
+
+        Assert.True(arrow.IsDestroyed);
+        Assert.InRange(worth, 1, int.MaxValue);
+        Assert.Equal(worth, rig.Score.currentScore);
+        Assert.Equal(ScoreCon.Prefix + worth, rig.World.Find("ScoreText")!.GetComponent<Label>()!.Text);
+        Assert.True(rig.Count("ExpCube") >= 1);
+        Assert.Equal(1f, rig.Hull.currentHp);
+    }
+
+    [Theory]
+    [InlineData("shell", 0f, 1)]
+    [InlineData("shell", 1.2f, 0)]
+    [InlineData("shell", -1.2f, 0)]
+    [InlineData("enemy", 0f, 1)]
+    public void EnemyFire_AndEnemyBodies_HurtTheShipThroughItsFuselageHitBox_ButPassOverAWing(string what, float offsetX, int damage)
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.World.Tick(0f);
+        rig.Ship.GetComponent<PlayerShotCon>()!.banShot = true;
+        for (int i = 0; i < 3; i++) rig.Hull.HpUp();
+        var at = new Vector3(offsetX, 0f, 14f);
+        GameObject attacker;
+        if (what == "shell")
+        {
+            attacker = rig.World.Spawn(EnemyShellTemplates.Normal, at, EnemyGun.ShellRotation);
+            attacker.GetComponent<Rigidbody>()!.AddForce(new Vector3(0f, 0f, -1000f));
+        }
+        else attacker = rig.World.Spawn(EnemyTemplates.Enemy6, at, Rotation.Euler(0f, 180f, 0f));
+
+        rig.World.Advance(1.2f);
+
+        Assert.Equal(4 - damage, rig.Hull.currentHp);
+        Assert.Equal(what == "shell" && damage == 1, attacker.IsDestroyed);
+        if (!attacker.IsDestroyed) Assert.True(attacker.Transform.Position.Z < -2f, "it flies on past the ship");
+    }
+
+    /// <summary>
+    /// The point movers pick targets with x from −20 to 20 and some stay there (the hunter, the mine
+    /// layer); the ship pressed against a side wall must still reach one with its nose gun.
+    /// </summary>
+    [Theory]
+    [InlineData(19f)]
+    [InlineData(-19f)]
+    [InlineData(20f, Skip = WallReach)]
+    [InlineData(-20f, Skip = WallReach)]
+    public void AnEnemyParkedAtTheFieldsSide_IsInReachOfTheMainGun(float x)
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.Stick.Set(MathF.Sign(x), 0f);
+        var parked = rig.World.Create("Parked");
+        parked.Tag = Tags.Enemy;
+        parked.Layer = Layers.Enemy;
+        parked.Transform.Position = new Vector3(x, 0f, 30f);
+        parked.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        parked.AddComponent(new SphereCollider { IsTrigger = true, Radius = HunterRadius });
+        parked.AddComponent(new EnemyHpCon { maxHp = 100 });
+
+        rig.World.Advance(2.9f);
+
+        Assert.True(parked.IsDestroyed);
+    }
+
+    const float HunterRadius = 1.3f;
+    // The side walls' inner faces stand at x = ±20, so the 4.4-wide ship stops with its nose at 17.8
+    // and its shells reach 18.2; a hunter parked at 20 reaches in only to 18.7, and its wave never ends.
+    const string WallReach = "Enemies parked at x = ±20 sit out of the main gun's reach (stage walls at ±20)";
+
+    [Fact]
+    public void ARammerThatReachesTheShip_DestroysItWhateverItsHull_AndTheRunEnds()
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.World.Tick(0f);
+        for (int i = 0; i < 9; i++) rig.Hull.HpUp();
+        var rammer = rig.World.Spawn(EnemyTemplates.Rammer, new Vector3(0f, 0f, 14f), Rotation.Euler(0f, 180f, 0f));
+
+        Assert.True(rig.PlayUntil(() => rig.Over, 5f));
+
+        Assert.True(rig.Hull.currentHp <= 0f);
+        Assert.True(rammer.IsDestroyed);
+        Assert.Equal(0, rig.Score.currentScore);
+        Assert.Equal(0f, rig.World.Clock.TimeScale);
+    }
+}
