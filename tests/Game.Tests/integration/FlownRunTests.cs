@@ -47,9 +47,7 @@ public sealed class FlownRunTests
         Assert.True(quietest[^1] <= quietest[0] + 60, $"quietest object counts by minute: {string.Join(", ", quietest)}");
     }
 
-    // Fails today: the blade gunship's pattern (EnemyShotCon.Enemy5Shot) spawns its two blades free and
-    // launches them 1.5 s later, so one destroyed in between leaves both standing in the field for good.
-    [Fact(Skip = "Blades of a blade gunship destroyed before launching them stay in the field (enemies)")]
+    [Fact]
     public void FourMinutesOfPlay_LeaveNoEnemyShellStandingInTheField()
     {
         using var rig = new RunRig(seed: 3, invincible: true);
