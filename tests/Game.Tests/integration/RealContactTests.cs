@@ -76,8 +76,8 @@ public sealed class RealContactTests
     [Theory]
     [InlineData(19f)]
     [InlineData(-19f)]
-    [InlineData(20f, Skip = WallReach)]
-    [InlineData(-20f, Skip = WallReach)]
+    [InlineData(20f)]
+    [InlineData(-20f)]
     public void AnEnemyParkedAtTheFieldsSide_IsInReachOfTheMainGun(float x)
     {
         using var rig = new RunRig(seed: 2, pilot: false);
@@ -87,18 +87,13 @@ public sealed class RealContactTests
         parked.Layer = Layers.Enemy;
         parked.Transform.Position = new Vector3(x, 0f, 30f);
         parked.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        parked.AddComponent(new SphereCollider { IsTrigger = true, Radius = HunterRadius });
+        parked.AddComponent(new SphereCollider { IsTrigger = true, Radius = EnemyModels.ParkedReach });
         parked.AddComponent(new EnemyHpCon { maxHp = 100 });
 
         rig.World.Advance(2.9f);
 
         Assert.True(parked.IsDestroyed);
     }
-
-    const float HunterRadius = 1.3f;
-    // The side walls' inner faces stand at x = ±20, so the 4.4-wide ship stops with its nose at 17.8
-    // and its shells reach 18.2; a hunter parked at 20 reaches in only to 18.7, and its wave never ends.
-    const string WallReach = "Enemies parked at x = ±20 sit out of the main gun's reach (stage walls at ±20)";
 
     [Fact]
     public void ARammerThatReachesTheShip_DestroysItWhateverItsHull_AndTheRunEnds()
