@@ -11,10 +11,9 @@ namespace Weldwing.Engine;
 /// </remarks>
 public sealed partial class PhysicsWorld
 {
-    readonly Jitter2.World jitter;
     readonly LayerMatrix layers = new();
     readonly ContactLog contacts = new();
-    readonly ContactFilter filter;
+    Jitter2.World jitter;
     readonly List<Rigidbody> hosts = [];
     readonly List<Collider> colliders = [];
     readonly List<FixedJoint> joints = [];
@@ -28,11 +27,7 @@ public sealed partial class PhysicsWorld
     public PhysicsWorld(World world)
     {
         World = world;
-        jitter = new Jitter2.World { AllowDeactivation = false };
-        filter = new ContactFilter(jitter, contacts);
-        jitter.DynamicTree.Filter = ContactFilter.Pairs;
-        jitter.BroadPhaseFilter = filter;
-        jitter.NarrowPhaseFilter = filter;
+        jitter = CreateLibraryWorld();
     }
 
     public World World { get; }
@@ -74,9 +69,11 @@ public sealed partial class PhysicsWorld
     internal void DispatchContacts() => contacts.Dispatch();
 
     /// <summary>Forgets everything left after a scene's objects are gone; gravity and the layer matrix stay.</summary>
+    /// <remarks>A fresh library world, so a scene runs the same whatever ran before it.</remarks>
     internal void Clear()
     {
-        jitter.Clear();
+        jitter.Dispose();
+        jitter = CreateLibraryWorld();
         foreach (var rb in hosts) { rb.Body = null; rb.InWorld = false; rb.Watch.Clear(); }
         foreach (var c in colliders) { c.Registered = false; c.StaticBody = null; c.Body = null; c.Watch.Clear(); }
         hosts.Clear();
@@ -86,6 +83,16 @@ public sealed partial class PhysicsWorld
         dirtyColliders.Clear();
         pending.Clear();
         contacts.Clear();
+    }
+
+    Jitter2.World CreateLibraryWorld()
+    {
+        var created = new Jitter2.World { AllowDeactivation = false };
+        var filter = new ContactFilter(created, contacts);
+        created.DynamicTree.Filter = ContactFilter.Pairs;
+        created.BroadPhaseFilter = filter;
+        created.NarrowPhaseFilter = filter;
+        return created;
     }
 
     internal void MarkDirty(Rigidbody rb)

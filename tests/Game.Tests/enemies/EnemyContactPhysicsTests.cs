@@ -120,6 +120,22 @@ public sealed class EnemyContactPhysicsTests
         }
     }
 
+    /// <summary>A solid enemy meets a union with one collider, so one contact is one point of damage.</summary>
+    [Fact]
+    public void AWeaverRunningIntoAUnion_HurtsItOnce()
+    {
+        var field = Arena(ship: new(0f, 0f, -40f));
+        var union = field.World.Create("Union");
+        union.Tag = Tags.HitBoxU;
+        union.Layer = Layers.Formation;
+        union.Transform.Position = new(8f, 0f, 55f);
+        union.AddComponent(new BoxCollider { Size = new(1.6f) });
+        var log = union.AddComponent<DamageLog>();
+        Variant(field, EnemyTemplates.Weaver, new(0f, 0f, 55f), w => w.GetComponent<Enemy1MoveCon>()!.moveID == 3f);
+        field.Seconds(1.5f);
+        Assert.Equal([1], log.Hits);
+    }
+
     [Fact]
     public void AnEnemyDriftingOntoTheShip_HurtsItByOneThroughTheHitBox()
     {

@@ -90,7 +90,7 @@ public sealed class EnemyTemplateTests
             Assert.Equal(Layers.Enemy, e.Layer);
             Assert.Null(e.Transform.Parent);
             Assert.NotNull(e.GetComponent<Rigidbody>());
-            Assert.Contains(e.Components, c => c is Collider { IsTrigger: true });
+            Assert.Single(e.Components.OfType<Collider>());
             Assert.Equal(1, e.Components.Count(c => Movers.Contains(c.GetType())));
             var (part, original, flash) = e.GetComponent<EnemyHpCon>() is { } hull
                 ? (hull.MaterialObject, hull.OriginalMt, hull.DmgMt)

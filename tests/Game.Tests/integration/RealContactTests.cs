@@ -69,10 +69,34 @@ public sealed class RealContactTests
         if (!attacker.IsDestroyed) Assert.True(attacker.Transform.Position.Z < -2f, "it flies on past the ship");
     }
 
-    // EnemyShotCon.Enemy5Shot spawns the two blades free at the muzzles and launches them 1.5 s later;
-    // when the gunship is shot down in between, nothing launches them and only the field's edge removes
-    // a blade, so both hang in the field for good and hurt the ship whenever it flies into them.
-    [Fact(Skip = "Blades held by a blade gunship shot down before launching them stay in the field (enemies)")]
+    /// <summary>
+    /// The point movers pick targets with x from −20 to 20 and some stay there (the hunter, the mine
+    /// layer); the ship pressed against a side wall must still reach one with its nose gun.
+    /// </summary>
+    [Theory]
+    [InlineData(19f)]
+    [InlineData(-19f)]
+    [InlineData(20f)]
+    [InlineData(-20f)]
+    public void AnEnemyParkedAtTheFieldsSide_IsInReachOfTheMainGun(float x)
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.Stick.Set(MathF.Sign(x), 0f);
+        var parked = rig.World.Create("Parked");
+        parked.Tag = Tags.Enemy;
+        parked.Layer = Layers.Enemy;
+        parked.Transform.Position = new Vector3(x, 0f, 30f);
+        parked.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        parked.AddComponent(new SphereCollider { IsTrigger = true, Radius = EnemyModels.ParkedReach });
+        parked.AddComponent(new EnemyHpCon { maxHp = 100 });
+
+        rig.World.Advance(2.9f);
+
+        Assert.True(parked.IsDestroyed);
+    }
+
+    /// <summary>The gunship charges two blades and launches them 1.5 s later; shot down in between, it must not leave them hanging.</summary>
+    [Fact]
     public void ABladeGunshipShotDownWhileHoldingItsBlades_LeavesNoBladeStanding()
     {
         using var rig = new RunRig(seed: 2, pilot: false);
