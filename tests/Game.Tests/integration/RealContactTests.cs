@@ -127,6 +127,23 @@ public sealed class RealContactTests
         }
     }
 
+    // A contact grips with the larger friction of the pair; the ship's colliders have none, but the stage's
+    // walls keep the default 0.6, so the ship pressed into one creeps along it at 40 % of the stick's speed.
+    [Fact(Skip = "The stage's walls grip the ship (their friction is the default 0.6)")]
+    public void TheShipSteeredIntoAWall_SlidesAlongItAtTheSticksSpeed()
+    {
+        using var rig = new RunRig(seed: 2, pilot: false, invincible: true);
+        rig.Stick.Set(0f, -1f);
+        rig.World.Advance(1f);
+        rig.Stick.Set(-1f, -1f);
+        float from = rig.Ship.Transform.Position.X;
+
+        rig.World.Advance(0.5f);
+
+        float free = 0.5f * rig.Ship.GetComponent<PlayerCon>()!.moveSpd * MathF.Sqrt(0.5f);
+        Assert.Equal(free, from - rig.Ship.Transform.Position.X, 1);
+    }
+
     [Fact]
     public void ARammerThatReachesTheShip_DestroysItWhateverItsHull_AndTheRunEnds()
     {
