@@ -75,6 +75,7 @@ public sealed class FlownRunTests
         var press = rig.World.Find(button)!.GetComponent<Button>()!;
         rig.World.Advance(1.6f);
         press.Click();
+        Assert.True(rig.World.Scenes.IsFading);
         rig.World.Advance(0.5f);
 
         Assert.Equal(1f, rig.World.Clock.TimeScale);
