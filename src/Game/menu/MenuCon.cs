@@ -44,9 +44,6 @@ public sealed class MenuCon : Component
     protected override void Awake()
     {
         Profile.Load(World.Services.Profile);
-        // A profile edited by hand may equip a drone that does not exist; the garage and the run
-        // index by it, so such a profile flies drone 0 until the player equips another.
-        if (StaticList.droneID is < 0 or >= DroneModels.Count) StaticList.droneID = 0;
     }
 
     protected override void Start()
