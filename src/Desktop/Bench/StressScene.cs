@@ -28,6 +28,7 @@ sealed class StressScene
         Rigidbody? built = null;
         world.Build(() => built = Build());
         ship = built!;
+        world.Tick(0f); // a frame without time starts the components, so contacts reach them
     }
 
     public int TriggerEnters => HitCounter.Entered;

@@ -12,6 +12,7 @@ public sealed class CapsuleCollider : Collider
     float height = 2f;
     int direction = 1;
 
+    /// <summary>Radius in local units, scaled by the larger of the object's two cross-axis scales.</summary>
     public float Radius { get => radius; set { radius = value; Changed(); } }
     /// <summary>Full height including both caps.</summary>
     public float Height { get => height; set { height = value; Changed(); } }

@@ -8,8 +8,9 @@ namespace Weldwing.Engine;
 /// or above it (one compound body); without one it is static. A trigger overlaps without pushing.
 /// </summary>
 /// <remarks>
-/// The collider enters the physics world when its component is enabled and leaves it at once when its
-/// object is deactivated or destroyed; a collider that leaves ends its contacts silently. Contact
+/// The collider enters the physics world when it is enabled on an active object and leaves it at once
+/// when it is disabled or destroyed or its object is deactivated or destroyed; a collider that leaves
+/// ends its contacts silently, and one that returns enters its overlaps anew. Contact
 /// callbacks (<see cref="ITriggerEnter"/>, <see cref="ITriggerExit"/>, <see cref="ICollisionEnter"/>) reach
 /// the components on the collider's object and on its rigid body's object. Two colliders without a
 /// rigid body never meet; collisions need a non-kinematic body on one side.
@@ -23,7 +24,8 @@ public abstract class Collider : Component
 
     internal Collider() => Watch = new PoseWatch(OnPoseWritten);
 
-    /// <remarks>Setting it on a collider in the world takes effect from the next physics step.</remarks>
+    /// <summary>A trigger reports overlaps and pushes nothing.</summary>
+    /// <remarks>Changes to this and the sizes below take effect at the next physics step.</remarks>
     public bool IsTrigger { get => isTrigger; set { isTrigger = value; Changed(); } }
 
     /// <summary>Centre offset in the object's local units.</summary>
@@ -35,8 +37,8 @@ public abstract class Collider : Component
     /// <summary>Sliding friction; a body uses the largest value among its colliders.</summary>
     public float Friction { get => friction; set { friction = Math.Max(0f, value); Changed(); } }
 
-    /// <summary>The body this collider moves with, if any.</summary>
-    public Rigidbody? AttachedRigidbody => Registered ? Body : GameObject.GetComponentInParent<Rigidbody>();
+    /// <summary>The body this collider moves with, if any: the first enabled rigid body on its object or above it.</summary>
+    public Rigidbody? AttachedRigidbody => Registered ? Body : FindBody();
 
     internal ColliderShape? Shape { get; set; }
     /// <summary>The rigid body the collider belongs to while it is in the world; null when static.</summary>
@@ -58,6 +60,13 @@ public abstract class Collider : Component
 
     /// <summary>Turns the primitive's own axis into the collider's.</summary>
     internal virtual Quaternion PrimitiveRotation => Quaternion.Identity;
+
+    internal Rigidbody? FindBody()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Rigidbody>() is { Enabled: true } rb) return rb;
+        return null;
+    }
 
     protected internal override void OnEnable() => World.Physics.Add(this);
 

@@ -12,19 +12,16 @@ sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
 {
     public Collider Collider { get; } = collider;
     public int Layer;
-    /// <summary>This shape's layer bit, and the bits of the layers it meets; both 0 while the collider is disabled.</summary>
+    /// <summary>This shape's layer bit, and the bits of the layers it meets.</summary>
     public uint Bit;
     public uint Meets;
     public bool IsTrigger;
     /// <summary>No rigid body carries the collider.</summary>
     public bool IsStatic;
-    public bool Off;
-
-    public void SetLayer(int layer, bool off, LayerMatrix layers)
+    public void SetLayer(int layer, LayerMatrix layers)
     {
         Layer = layer;
-        Off = off;
-        Bit = off ? 0u : 1u << (layer & 31);
-        Meets = off ? 0u : layers.Row(layer);
+        Bit = 1u << (layer & 31);
+        Meets = layers.Row(layer);
     }
 }

@@ -12,7 +12,7 @@ namespace Weldwing.Engine;
 /// </summary>
 sealed class ContactFilter(Jitter2.World jitter, ContactLog log) : IBroadPhaseFilter, INarrowPhaseFilter
 {
-    /// <summary>The broad phase's pair filter: shapes of one body, two static shapes, disabled colliders and layers that do not meet stay apart.</summary>
+    /// <summary>The broad phase's pair filter: shapes of one body, two static shapes and layers that do not meet stay apart.</summary>
     /// <remarks>Every proxy in the world is a <see cref="ColliderShape"/>; this runs for each candidate leaf of every tree query.</remarks>
     public static bool Pairs(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {

@@ -81,7 +81,7 @@ sealed class ContactLog
         for (int i = 0; i < count && i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsLive) continue;
+            if (!c.ReceivesCallbacks) continue;
             switch (kind)
             {
                 case Kind.TriggerEnter when c is ITriggerEnter enter: enter.OnTriggerEnter(other); break;

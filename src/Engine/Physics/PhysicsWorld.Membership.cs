@@ -46,13 +46,15 @@ public sealed partial class PhysicsWorld
         RemoveHost(rb);
         rb.InWorld = false;
         rb.Watch.Clear();
-        foreach (var c in rb.Colliders)
+        found.Clear();
+        found.AddRange(rb.Colliders);
+        rb.Colliders.Clear();
+        foreach (var c in found)
         {
             c.Body = null;
-            if (c.Enabled && Alive(c.GameObject)) AttachStatic(c);
-            else Unregister(c);
+            Unregister(c);
+            if (c.Enabled && Alive(c.GameObject)) Add(c);
         }
-        rb.Colliders.Clear();
     }
 
     internal void Add(Collider c)
@@ -82,7 +84,7 @@ public sealed partial class PhysicsWorld
         c.Registered = true;
         c.Id = nextColliderId++;
         c.Shape = new ColliderShape(c, c.CreatePrimitive());
-        c.Shape.SetLayer(c.GameObject.Layer, false, layers);
+        c.Shape.SetLayer(c.GameObject.Layer, layers);
         c.Index = colliders.Count;
         colliders.Add(c);
     }
@@ -155,7 +157,7 @@ public sealed partial class PhysicsWorld
         rb.Index = -1;
     }
 
-    static Rigidbody? NearestBody(Collider c) => c.GameObject.GetComponentInParent<Rigidbody>();
+    static Rigidbody? NearestBody(Collider c) => c.FindBody();
 
     /// <summary>Active and not being destroyed, up the whole hierarchy.</summary>
     static bool Alive(GameObject go)

@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Makes a joint's weld match what the joint asks for now.</summary>
     internal void Review(FixedJoint j)
     {
-        if (Gone(j.GameObject))
+        if (j.IsDestroyed || Gone(j.GameObject))
         {
             if (j.Welded is not null) Unweld(j);
             if (j.Listed) { joints.Remove(j); j.Listed = false; }

@@ -11,10 +11,9 @@ namespace Weldwing.Engine;
 /// </remarks>
 public sealed partial class PhysicsWorld
 {
-    readonly Jitter2.World jitter;
     readonly LayerMatrix layers = new();
     readonly ContactLog contacts = new();
-    readonly ContactFilter filter;
+    Jitter2.World jitter;
     readonly List<Rigidbody> hosts = [];
     readonly List<Collider> colliders = [];
     readonly List<FixedJoint> joints = [];
@@ -28,11 +27,7 @@ public sealed partial class PhysicsWorld
     public PhysicsWorld(World world)
     {
         World = world;
-        jitter = new Jitter2.World { AllowDeactivation = false };
-        filter = new ContactFilter(jitter, contacts);
-        jitter.DynamicTree.Filter = ContactFilter.Pairs;
-        jitter.BroadPhaseFilter = filter;
-        jitter.NarrowPhaseFilter = filter;
+        jitter = CreateLibraryWorld();
     }
 
     public World World { get; }
@@ -46,10 +41,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> collide and trigger each other.</summary>
     public bool LayersMeet(int a, int b) => layers.Meet(a, b);
 
-    /// <remarks>
-    /// Takes effect at the next step. Trigger pairs that a change parts end with an exit then.
-    /// Layers are 0 to 31; every pair meets until told otherwise.
-    /// </remarks>
+    /// <summary>Sets whether colliders on layers <paramref name="a"/> and <paramref name="b"/> (0 to 31) meet; every pair meets until told otherwise.</summary>
+    /// <remarks>Takes effect at the next step; trigger pairs that a change parts end with an exit then.</remarks>
     public void SetLayersMeet(int a, int b, bool meet)
     {
         layers.Set(a, b, meet);
@@ -76,9 +69,11 @@ public sealed partial class PhysicsWorld
     internal void DispatchContacts() => contacts.Dispatch();
 
     /// <summary>Forgets everything left after a scene's objects are gone; gravity and the layer matrix stay.</summary>
+    /// <remarks>A fresh library world, so a scene runs the same whatever ran before it.</remarks>
     internal void Clear()
     {
-        jitter.Clear();
+        jitter.Dispose();
+        jitter = CreateLibraryWorld();
         foreach (var rb in hosts) { rb.Body = null; rb.InWorld = false; rb.Watch.Clear(); }
         foreach (var c in colliders) { c.Registered = false; c.StaticBody = null; c.Body = null; c.Watch.Clear(); }
         hosts.Clear();
@@ -88,6 +83,16 @@ public sealed partial class PhysicsWorld
         dirtyColliders.Clear();
         pending.Clear();
         contacts.Clear();
+    }
+
+    Jitter2.World CreateLibraryWorld()
+    {
+        var created = new Jitter2.World { AllowDeactivation = false };
+        var filter = new ContactFilter(created, contacts);
+        created.DynamicTree.Filter = ContactFilter.Pairs;
+        created.BroadPhaseFilter = filter;
+        created.NarrowPhaseFilter = filter;
+        return created;
     }
 
     internal void MarkDirty(Rigidbody rb)
@@ -111,7 +116,7 @@ public sealed partial class PhysicsWorld
         pending.Add(rb);
     }
 
-    /// <summary>Catches what changes without a call: layers, and colliders and joints switched on or off.</summary>
+    /// <summary>Catches what changes without a call: objects' layers, and joints waiting for their bodies.</summary>
     void Review()
     {
         bool relayer = layersChanged;
@@ -120,11 +125,9 @@ public sealed partial class PhysicsWorld
         {
             var shape = c.Shape!;
             int layer = c.GameObject.Layer;
-            bool off = !c.Enabled;
-            if (relayer) shape.SetLayer(layer, off, layers);
-            if (shape.Layer == layer && shape.Off == off) continue;
-            if (shape.Off != off) c.Id = nextColliderId++;
-            shape.SetLayer(layer, off, layers);
+            if (relayer) shape.SetLayer(layer, layers);
+            if (shape.Layer == layer) continue;
+            shape.SetLayer(layer, layers);
             jitter.DynamicTree.Update(shape);
         }
         if (relayer) jitter.DynamicTree.Filter = ContactFilter.Pairs;

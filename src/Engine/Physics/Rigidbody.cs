@@ -5,12 +5,14 @@ namespace Weldwing.Engine;
 
 /// <summary>A simulated body; its pose flows back to the object's transform after each physics step.</summary>
 /// <remarks>
-/// The body enters the physics world when its component is enabled and takes the colliders on its object
-/// and below it. Game code may write the object's position or rotation at any time: the body takes the
-/// new pose at the next step, without being pulled back. A body welded by a <see cref="FixedJoint"/> rides
-/// on its formation's compound: it keeps its own object, colliders and contacts, but its velocity is the
-/// formation's, and writes to its velocity are ignored until the weld is removed. Velocities, forces and
-/// poses that are not finite are ignored, so a stray division by zero cannot corrupt the simulation.
+/// The body enters the physics world when it is enabled on an active object and takes the colliders on
+/// its object and below it; when it leaves (disabled, destroyed or deactivated) they go to the next body
+/// above or become static, and it keeps its velocity for its return. Game code may write the object's
+/// position or rotation at any time: the body takes the new pose at the next step, without being pulled
+/// back. A body welded by a <see cref="FixedJoint"/> rides on its formation's compound: it keeps its own
+/// object, colliders and contacts, but its velocity is the formation's, and writes to its velocity are
+/// ignored until the weld is removed. Velocities, forces and poses that are not finite are ignored, so a
+/// stray division by zero cannot corrupt the simulation.
 /// </remarks>
 public sealed class Rigidbody : Component
 {
@@ -24,6 +26,7 @@ public sealed class Rigidbody : Component
 
     public Rigidbody() => Watch = new PoseWatch(() => World.Physics.MarkDirty(this));
 
+    /// <summary>Mass in the game's units; the inertia follows from the solid colliders' shapes.</summary>
     /// <remarks>A formation weighs the sum of its bodies' masses.</remarks>
     public float Mass
     {
@@ -63,6 +66,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Whether <see cref="PhysicsWorld.Gravity"/> pulls the body; a formation follows its root's setting.</summary>
     public bool UseGravity { get; set; } = true;
 
     /// <summary>A kinematic body moves only at its velocity, by <see cref="MovePosition"/> or by pose writes; contacts never push it.</summary>
@@ -79,6 +83,7 @@ public sealed class Rigidbody : Component
         set { drag = Math.Max(0f, value); ApplySettings(); }
     }
 
+    /// <summary>Angular damping per second, as <see cref="Drag"/>.</summary>
     public float AngularDrag
     {
         get => angularDrag;

@@ -26,10 +26,28 @@ public static class Profile
     internal static event Action<string>? Saved;
 
     /// <summary>Overwrites <see cref="StaticList"/> with every key, in <see cref="LoadOrder"/>; an absent key gives its default.</summary>
+    /// <remarks>
+    /// A hand-edited file cannot break the run: drone levels are held to 0..10 and an equipped drone
+    /// outside 0..3 reads as drone 0, each with a log line; the file itself is left as it is.
+    /// </remarks>
     public static void Load(ProfileStore store)
     {
         foreach (var key in LoadOrder) LoadKey(store, key);
+        for (int i = 0; i < SideLevel.Length; i++)
+        {
+            int level = StaticList.droneLevel[i];
+            if (level is >= 0 and <= MaxDroneLevel) continue;
+            StaticList.droneLevel[i] = Math.Clamp(level, 0, MaxDroneLevel);
+            Log.Warning($"Profile key \"{SideLevel[i]}\" holds {level}; playing it as {StaticList.droneLevel[i]}.");
+        }
+        if (StaticList.droneID is < 0 or >= 4)
+        {
+            Log.Warning($"Profile key \"{DroneID}\" holds {StaticList.droneID}, no such drone; equipping drone 0.");
+            StaticList.droneID = 0;
+        }
     }
+
+    public const int MaxDroneLevel = 10;
 
     /// <summary>Writes the named keys from <see cref="StaticList"/>, one after another in the order given.</summary>
     public static void Save(ProfileStore store, params ReadOnlySpan<string> keys)

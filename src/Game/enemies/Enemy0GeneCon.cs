@@ -8,7 +8,7 @@ public sealed class Enemy0GeneCon : Component
 {
     public const int Members = 5;
     public const float Interval = 0.5f;
-    public const float EntryX = 15f;
+    public const int EntryX = 15;
     public static readonly Quaternion MemberRotation = Rotation.Euler(-20f, 180f, 0f);
 
     public Template? Enemy0;
@@ -19,7 +19,7 @@ public sealed class Enemy0GeneCon : Component
     protected override void Start()
     {
         moveID = Random.Range(1, 4);
-        x = moveID is 1 or 3 ? -(int)EntryX : (int)EntryX;
+        x = moveID is 1 or 3 ? -EntryX : EntryX;
         StartRoutine(Enemy0Gene());
     }
 

@@ -3,7 +3,7 @@ using Weldwing.Engine;
 namespace Weldwing.Game;
 
 /// <summary>Rams the ship on a physical collision.</summary>
-public sealed class Enemy1Con : Component, ICollisionEnter
+public sealed class Enemy1Con : Component, ICollisionEnter, IRammer
 {
     public void OnCollisionEnter(Collision collision) => EnemyContact.Ram(this, collision.GameObject);
 }

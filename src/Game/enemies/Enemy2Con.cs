@@ -3,7 +3,7 @@ using Weldwing.Engine;
 namespace Weldwing.Game;
 
 /// <summary>Keeps facing the ship and fires one shell every two seconds; rams the ship on contact.</summary>
-public sealed class Enemy2Con : Component, IFixedUpdate, ITriggerEnter
+public sealed class Enemy2Con : Component, IFixedUpdate, ITriggerEnter, IRammer
 {
     public const float FirstShot = 0.3f;
     public const float Interval = 2f;

@@ -7,7 +7,7 @@ namespace Weldwing.Game;
 /// Ten volleys from every muzzle each time its <see cref="Enemy3MoveCon"/> arrives, spinning while it
 /// fires when <see cref="moveID"/> is 1; rams the ship on contact.
 /// </summary>
-public sealed class Enemy3Con : Component, IFixedUpdate, ITriggerEnter
+public sealed class Enemy3Con : Component, IFixedUpdate, ITriggerEnter, IRammer
 {
     public const float RollDegrees = 2f;
     public const int Volleys = 10;

@@ -67,7 +67,7 @@ public sealed class EnemyHpCon : Component, iDamage, ITriggerEnter, ICollisionEn
 
     public IEnumerator<Wait> DmgFlash() => HitFlash.Run(MaterialObject, DmgMt, OriginalMt);
 
-    public void OnTriggerEnter(Collider other) => EnemyContact.Touch(other.GameObject);
+    public void OnTriggerEnter(Collider other) => EnemyContact.Touch(this, other.GameObject);
 
     public void OnCollisionEnter(Collision collision) => EnemyContact.Bump(collision.GameObject);
 

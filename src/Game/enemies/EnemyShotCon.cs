@@ -146,12 +146,27 @@ public sealed class EnemyShotCon : Component, IFixedUpdate
         yield return Wait.Seconds(1f);
         var first = EnemyGun.Spawn(this, ShellTemplate, Muzzle(0), EnemyGun.ShellRotation);
         var second = EnemyGun.Spawn(this, ShellTemplate, Muzzle(1), EnemyGun.ShellRotation);
-        yield return Wait.Seconds(1.5f);
-        audioSource?.PlayOneShot(ShotSE);
-        // A held shell that was shot away in the meantime is simply not launched.
-        var forward = Transform.Forward;
-        EnemyGun.Push(first, forward, ChargedForce);
-        EnemyGun.Push(second, forward, ChargedForce);
+        bool launched = false;
+        try
+        {
+            yield return Wait.Seconds(1.5f);
+            audioSource?.PlayOneShot(ShotSE);
+            // A held shell that was shot away in the meantime is simply not launched.
+            var forward = Transform.Forward;
+            EnemyGun.Push(first, forward, ChargedForce);
+            EnemyGun.Push(second, forward, ChargedForce);
+            launched = true;
+        }
+        finally
+        {
+            // The routine ends early only with its enemy. Held shells left unlaunched would stand in the
+            // field for good, since nothing but a hit or the field's boundary removes them.
+            if (!launched)
+            {
+                if (first is not null) Destroy(first);
+                if (second is not null) Destroy(second);
+            }
+        }
         yield return Wait.Seconds(2f);
         NewPoint();
     }

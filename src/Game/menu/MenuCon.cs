@@ -41,7 +41,10 @@ public sealed class MenuCon : Component
 
     // Loaded before any component of the scene starts: the garage and the navigator read the
     // profile when they start, whatever order they start in.
-    protected override void Awake() => Profile.Load(World.Services.Profile);
+    protected override void Awake()
+    {
+        Profile.Load(World.Services.Profile);
+    }
 
     protected override void Start()
     {

@@ -13,6 +13,13 @@ public static class EnemyModels
     /// <summary>What a model hands to its template: the part that flashes, its normal look, and its reach for colliders.</summary>
     public readonly record struct Model(GameObject Body, Material Look, float Radius);
 
+    /// <summary>
+    /// The least reach of an enemy that parks for good. Its point may lie on a wall, where the bare ship,
+    /// its body against that wall, fires from 2.2 units further in; 2 units and the shell's own width
+    /// close that gap.
+    /// </summary>
+    public const float ParkedReach = 2f;
+
     public static readonly Material DmgMt = Glow("EnemyDamage", 0xFFFFFF, 0xFFE0B0);
     public static readonly Material RedLineMt = new("EnemyRedLine", Color.Hex(0xFF2020, 0.55f)) { Emission = Color.Hex(0xFF2020), Transparent = true };
 
@@ -64,14 +71,16 @@ public static class EnemyModels
         return new(body, WeaverMt, 1.4f);
     }
 
-    /// <summary>Cyan hull with a long gun nose.</summary>
+    /// <summary>Cyan hull with a long gun nose and wide wings with lit tips.</summary>
     public static Model Hunter(GameObject root)
     {
         var body = Part(root, Shape.Box, new(1.2f, 0.8f, 2.2f), HunterMt);
         Part(root, Shape.Cylinder, new(0.3f, 1.4f, 0.3f), Dark, new(0f, 0f, 1.6f), AlongZ);
-        Part(root, Shape.Box, new(2.4f, 0.12f, 0.6f), HunterMt, new(0f, 0f, -0.6f));
+        Part(root, Shape.Box, new(3.6f, 0.12f, 0.6f), HunterMt, new(0f, 0f, -0.6f));
+        Part(root, Shape.Sphere, new(0.35f), CyanGlow, new(-1.8f, 0f, -0.6f));
+        Part(root, Shape.Sphere, new(0.35f), CyanGlow, new(1.8f, 0f, -0.6f));
         Part(root, Shape.Sphere, new(0.4f), CyanGlow, new(0f, 0.45f, 0.2f));
-        return new(body, HunterMt, 1.3f);
+        return new(body, HunterMt, ParkedReach);
     }
 
     /// <summary>Small yellow dart.</summary>
@@ -145,9 +154,9 @@ public static class EnemyModels
     public static Model Miner(GameObject root)
     {
         var body = Part(root, Shape.Sphere, new(2.2f), MinerMt);
-        for (int i = 0; i < 6; i++) Prong(root, 60f * i, 1.3f, Dark);
-        Part(root, Shape.Cylinder, new(2.8f, 0.15f, 2.8f), RedGlow);
-        return new(body, MinerMt, 1.5f);
+        for (int i = 0; i < 6; i++) Prong(root, 60f * i, 1.55f, Dark);
+        Part(root, Shape.Cylinder, new(3.2f, 0.15f, 3.2f), RedGlow);
+        return new(body, MinerMt, ParkedReach);
     }
 
     /// <summary>Pale long body with a long barrel and a red lens.</summary>

@@ -105,8 +105,7 @@ public static class EnemyTemplates
             var model = EnemyModels.Bomber(root);
             root.AddComponent(new EnemyMove { moveID = 5f, spdX = 0f, spdZ = 0.8f });
             root.AddComponent(new EnemyShotCon { enemyID = 4, ShellTemplate = EnemyShellTemplates.Bomb });
-            Solid(root, model);
-            Hull(root, model, hp: 1200, score: 500, cubes: 6, PickupTemplates.SpecialCube);
+            Hull(root, model, hp: 1200, score: 500, cubes: 6, PickupTemplates.SpecialCube, solid: true);
         },
         root =>
         {
@@ -172,8 +171,7 @@ public static class EnemyTemplates
             ShotPosition = [Muzzle(root, new(-0.8f, 0f, 1.0f)), Muzzle(root, new(0.8f, 0f, 1.0f))],
         });
         root.AddComponent<Enemy1Con>();
-        Solid(root, model);
-        Hull(root, model, hp: 300, score: 150, cubes: 3, PickupTemplates.UnionBlock);
+        Hull(root, model, hp: 300, score: 150, cubes: 3, PickupTemplates.UnionBlock, solid: true);
     }
 
     /// <summary>An enemy that flies from point to point and fires one <see cref="EnemyShotCon"/> pattern at each.</summary>
@@ -186,32 +184,30 @@ public static class EnemyTemplates
         return gun;
     }
 
-    /// <summary>The body every enemy shares: its tag and layer, a body that writes no physics of its own, a contact trigger and a sound source.</summary>
-    static void Body(GameObject root, EnemyModels.Model model)
+    /// <summary>
+    /// The body every enemy shares: its tag and layer, a body that writes no physics of its own, one
+    /// collider and a sound source. The collider is a trigger volume, or a solid box for the movers and
+    /// rammers that react to physical collisions; never both, so that one contact is one entry.
+    /// </summary>
+    static void Body(GameObject root, EnemyModels.Model model, bool solid = false)
     {
         root.Tag = Tags.Enemy;
         root.Layer = Layers.Enemy;
         root.AddComponent(new Rigidbody { UseGravity = false, Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY });
-        root.AddComponent(new SphereCollider { IsTrigger = true, Radius = model.Radius });
+        if (solid) root.AddComponent(new BoxCollider { Size = new(2f * model.Radius, 1f, 2f * model.Radius) });
+        else root.AddComponent(new SphereCollider { IsTrigger = true, Radius = model.Radius });
         root.AddComponent<AudioSource>();
     }
 
-    static void Hull(GameObject root, EnemyModels.Model model, int hp, int score, int cubes, Template drop)
+    static void Hull(GameObject root, EnemyModels.Model model, int hp, int score, int cubes, Template drop, bool solid = false)
     {
-        Body(root, model);
+        Body(root, model, solid);
         root.AddComponent(new EnemyHpCon
         {
             maxHp = hp, countScore = score, countExpCube = cubes,
             ExplosionTemplate = Effects.Explosion, DropTemplate = drop, ExpCubeTemplate = PickupTemplates.ExpCube,
             MaterialObject = model.Body, OriginalMt = model.Look, DmgMt = EnemyModels.DmgMt, EnemyDmgSE = Sounds.Hit,
         });
-    }
-
-    /// <summary>A solid box for the movers and rammers that react to physical collisions.</summary>
-    static void Solid(GameObject root, EnemyModels.Model model)
-    {
-        float side = model.Radius * 1.4f;
-        root.AddComponent(new BoxCollider { Size = new(side, 1f, side) });
     }
 
     static GameObject Muzzle(GameObject root, Vector3 at, float yaw = 0f, float pitch = 0f)
@@ -238,12 +234,11 @@ public static class EnemyTemplates
     static GameObject[] Launchers(GameObject root) =>
         [Muzzle(root, new(-2.0f, 0f, 1.2f), yaw: -25f), Muzzle(root, new(2.0f, 0f, 1.2f), yaw: 25f)];
 
-    static Template Squad(string name, Action<GameObject> launcher) => new(name, root =>
-    {
-        // Tagged so the wave holds open until the launcher has released every member.
-        root.Tag = Tags.Enemy;
-        launcher(root);
-    });
+    /// <remarks>
+    /// The launcher stays untagged: its batch closes four seconds on, after its last member is out, so
+    /// the tag would hold no wave open, and guided shells, which search every "Enemy", would chase it.
+    /// </remarks>
+    static Template Squad(string name, Action<GameObject> launcher) => new(name, launcher);
 
     static Template Variants(string name, params Action<GameObject>[] builds) => new(name, root =>
         builds[root.World.Random.Range(0, builds.Length - 1)](root));

@@ -56,11 +56,11 @@ internal static class MenuGaragePanel
         garage.SelectMark[drone] = select.GameObject;
 
         MenuWidgets.Decor("Swatch", card, new Vector2(-66, 12), new Vector2(44, 44), Tints[drone], 22);
-        MenuWidgets.Text("Number", card, new Vector2(-66, -32), new Vector2(60, 24), "No." + drone, 16, MenuTheme.TextDim);
+        MenuWidgets.Text("Number", card, new Vector2(-66, -32), new Vector2(60, 24), "No." + drone, 18, MenuTheme.TextDim);
         MenuWidgets.Text("Name", card, new Vector2(28, 18), new Vector2(140, 30), DroneNames[drone], 20, MenuTheme.Text, TextAlign.Left);
-        MenuWidgets.Text("Role", card, new Vector2(28, -12), new Vector2(140, 24), Roles[drone], 16, MenuTheme.TextDim, TextAlign.Left);
+        MenuWidgets.Text("Role", card, new Vector2(28, -12), new Vector2(140, 24), Roles[drone], 18, MenuTheme.TextDim, TextAlign.Left);
 
-        var locked = MenuWidgets.Decor("LockMark", card, Vector2.Zero, size, Color.Hex(0x05070F, 0.6f), MenuTheme.Corner);
+        var locked = MenuWidgets.Decor("LockMark", card, Vector2.Zero, size, Color.Hex(0x05070F, 0.42f), MenuTheme.Corner);
         MenuWidgets.Decor("Lock", locked.Transform, new Vector2(60, -24), new Vector2(40, 40), Color.White, sprite: MenuSprites.Lock);
         garage.LockMark[drone] = locked.GameObject;
 

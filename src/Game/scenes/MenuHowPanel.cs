@@ -20,8 +20,13 @@ internal static class MenuHowPanel
         for (int i = 0; i < MenuHowPages.Count; i++)
         {
             menu.HowImage[i] = MenuWidgets.Decor("HowImage" + i, panel, new Vector2(0, 320), new Vector2(576, 360), Color.White, 10, MenuHowPages.Pictures[i]).GameObject;
-            menu.HowText[i] = MenuWidgets.Text("HowText" + i, panel, new Vector2(0, -160), new Vector2(620, 290), MenuHowPages.Texts[i], MenuTheme.Body, MenuTheme.Text, TextAlign.Left, wrap: true).GameObject;
-            MenuWidgets.Button("How" + i, panel, new Vector2(-282 + i * 94, 75), new Vector2(88, 80), MenuTheme.CardRaised, MenuHowPages.Titles[i], 20, pages[i]);
+            var textAt = new Vector2(0, -160);
+            var buttonAt = new Vector2(-282 + i * 94, 75);
+            var text = MenuWidgets.Text("HowText" + i, panel, textAt, new Vector2(620, 290), MenuHowPages.Texts[i], MenuTheme.Body, MenuTheme.Text, TextAlign.Left, wrap: true);
+            menu.HowText[i] = text.GameObject;
+            // The page's bar under its own button rides on the page's text, so it shows with that page.
+            MenuWidgets.Decor("PageMarker", text.Transform, buttonAt - textAt + new Vector2(0, -48), new Vector2(60, 6), MenuTheme.Accent, 3);
+            MenuWidgets.Button("How" + i, panel, buttonAt, new Vector2(88, 80), MenuTheme.CardRaised, MenuHowPages.Titles[i], 20, pages[i]);
             menu.HowImage[i].SetActive(i == 0);
             menu.HowText[i].SetActive(i == 0);
         }

@@ -53,13 +53,16 @@ public static class ShipScene
             UseGravity = false,
             Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY,
         });
-        ship.AddComponent(new BoxCollider { Size = BodySize, Center = new Vector3(0, 0, 0.1f) });
+        // Both the body and the hit box are frictionless (a body grips with the largest friction among its
+        // colliders), so the ship steered into a wall slides along it at the stick's speed. A pair grips
+        // with the larger of its two frictions: the walls must be frictionless too.
+        ship.AddComponent(new BoxCollider { Size = BodySize, Center = new Vector3(0, 0, 0.1f), Friction = 0f });
         ship.AddComponent<AudioSource>();
 
         var hitBox = world.Create("HitBox", ship.Transform);
         hitBox.Tag = Tags.HitBoxP;
         hitBox.Layer = Layers.HitBoxP;
-        hitBox.AddComponent(new BoxCollider { IsTrigger = true, Size = HitBoxSize, Center = new Vector3(0, 0, 0.1f) });
+        hitBox.AddComponent(new BoxCollider { IsTrigger = true, Size = HitBoxSize, Center = new Vector3(0, 0, 0.1f), Friction = 0f });
 
         var muzzles = new GameObject?[MuzzlePositions.Length];
         for (int i = 0; i < muzzles.Length; i++)

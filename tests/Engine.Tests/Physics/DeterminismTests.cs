@@ -30,9 +30,10 @@ public class DeterminismTests
         }
     }
 
-    static List<string> Run(ulong seed)
+    static List<string> Run(ulong seed, World? reused = null)
     {
-        var world = new World(seed);
+        var world = reused ?? new World(seed);
+        world.Random.Reseed(seed);
         PhysicsScene.Box(world, "left", new Vector3(-20, 0, 30), new Vector3(4, 10, 80)).Bounciness = 0.8f;
         PhysicsScene.Box(world, "right", new Vector3(20, 0, 30), new Vector3(4, 10, 80)).Bounciness = 0.8f;
         PhysicsScene.Box(world, "far", new Vector3(0, 0, 70), new Vector3(44, 10, 4)).Bounciness = 0.8f;
@@ -67,5 +68,14 @@ public class DeterminismTests
         Assert.Equal(first, second);
         Assert.Contains(first, line => line.StartsWith("block") && line.Contains("Player"));
         Assert.NotEqual(first, Run(43));
+    }
+
+    [Fact]
+    public void ARunAfterASceneChange_MatchesTheSameRunInAFreshWorld()
+    {
+        var world = new World(7);
+        Run(7, world);
+        world.Clear();
+        Assert.Equal(Run(42), Run(42, world));
     }
 }

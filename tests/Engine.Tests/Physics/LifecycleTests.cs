@@ -65,19 +65,49 @@ public class LifecycleTests
         Assert.Equal(new Vector3(1, 2, 3) * 2 * Clock.FixedStep, ball.Transform.Position.Round(5));
     }
 
-    [Fact]
-    public void ADisabledCollider_MeetsNothing_UntilEnabledAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADisabledCollider_MeetsNothing_UntilEnabledAgain(bool disabledFromTheStart)
     {
         var world = new World();
-        var volume = PhysicsScene.Box(world, "volume", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
-        var probe = volume.GameObject.AddComponent<ContactProbe>();
-        volume.Enabled = false;
+        var go = world.Create("volume");
+        var volume = new BoxCollider { Size = new Vector3(4, 4, 4), IsTrigger = true, Enabled = !disabledFromTheStart };
+        go.AddComponent(volume);
+        var probe = go.AddComponent<ContactProbe>();
         PhysicsScene.Ball(world, "ball", Vector3.Zero);
+        world.Step();
+        volume.Enabled = false;
         world.Step(2);
-        Assert.Empty(probe.Heard);
+        Assert.Equal(disabledFromTheStart ? [] : ["enter:ball"], probe.Heard);
         volume.Enabled = true;
         world.Step(2);
-        Assert.Equal(["enter:ball"], probe.Heard);
+        Assert.Equal(disabledFromTheStart ? ["enter:ball"] : ["enter:ball", "enter:ball"], probe.Heard);
+    }
+
+    [Fact]
+    public void ARigidbodyThatGoes_HandsItsCollidersToTheBodyAbove_OrLeavesThemStatic()
+    {
+        var world = new World();
+        var root = world.Create("root");
+        var rootBody = root.AddComponent(new Rigidbody { UseGravity = false });
+        var arm = world.Create("arm", root.Transform);
+        arm.Transform.LocalPosition = new Vector3(2, 0, 0);
+        var armBody = arm.AddComponent(new Rigidbody { UseGravity = false });
+        var armCollider = arm.AddComponent(new SphereCollider());
+        Assert.Same(armBody, armCollider.AttachedRigidbody);
+
+        armBody.Enabled = false;
+        Assert.Same(rootBody, armCollider.AttachedRigidbody);
+        rootBody.Velocity = new Vector3(0, 0, 5);
+        world.Step(10);
+        Assert.Equal(new Vector3(2, 0, 1), arm.Transform.Position.Round(4));
+
+        world.Destroy(rootBody);
+        Assert.Null(armCollider.AttachedRigidbody);
+        Assert.Equal(1, world.Physics.BodyCount);
+        armBody.Enabled = true;
+        Assert.Same(armBody, armCollider.AttachedRigidbody);
     }
 
     [Fact]

@@ -85,8 +85,11 @@ public class WeldTests
         Assert.All(f.Welds, w => Assert.Equal(0f, w.Block.Velocity.Z, 2));
     }
 
-    [Fact]
-    public void RemovingAWeld_FreesTheBlockAtOnce_WithItsVelocity_AndTheBlocksWeldedToIt()
+    [Theory]
+    [InlineData("destroy the joint")]
+    [InlineData("clear its body")]
+    [InlineData("disable the joint")]
+    public void RemovingAWeld_FreesTheBlockAtOnce_WithItsVelocity_AndTheBlocksWeldedToIt(string how)
     {
         var f = new Formation();
         f.World.Step(5);
@@ -94,7 +97,12 @@ public class WeldTests
         var carried = f.Welds.Where(w => w.Parent == freed).Select(w => w.Block).ToList();
         var stay = f.Welds.First(w => w.Parent == f.Ship && w.Block != freed).Block;
 
-        freed.GetComponent<FixedJoint>()!.ConnectedBody = null;
+        var joint = freed.GetComponent<FixedJoint>()!;
+        int bodies = f.World.Physics.BodyCount;
+        if (how == "destroy the joint") f.World.Destroy(joint);
+        else if (how == "clear its body") joint.ConnectedBody = null;
+        else joint.Enabled = false;
+        Assert.Equal(bodies + 1, f.World.Physics.BodyCount);
         Assert.Equal(TopSpeed, freed.Velocity.Z, 3);
 
         f.Drive.Velocity = Vector3.Zero;
@@ -131,5 +139,48 @@ public class WeldTests
             .GameObject.AddComponent<ContactProbe>();
         world.Step();
         Assert.Empty(probe.Heard);
+    }
+
+    /// <summary>Welds itself on its first touch with the ship, as a free union block does.</summary>
+    sealed class Capture : Component, ICollisionEnter
+    {
+        public void OnCollisionEnter(Collision collision)
+        {
+            if (GetComponent<FixedJoint>() is not null || collision.GameObject.Name != "ship") return;
+            var body = GetComponent<Rigidbody>()!;
+            body.Velocity = Vector3.Zero;
+            GameObject.Tag = "HitBoxU";
+            GameObject.AddComponent<FixedJoint>().ConnectedBody = collision.GameObject.GetComponent<Rigidbody>();
+        }
+    }
+
+    [Fact]
+    public void ABlockWeldedInItsCollisionCallback_RidesWithTheShip_AndKeepsItsOwnContacts()
+    {
+        var world = new World();
+        var ship = PhysicsScene.Ball(world, "ship", Vector3.Zero, 1f);
+        var block = PhysicsScene.Ball(world, "block", new Vector3(0, 0, 4), 0.5f);
+        block.GameObject.AddComponent<Capture>();
+        var blockProbe = block.GameObject.AddComponent<ContactProbe>();
+        var shipProbe = ship.GameObject.AddComponent<ContactProbe>();
+        block.Velocity = new Vector3(0, 0, -20);
+        world.Step(20);
+        Assert.NotNull(block.GetComponent<FixedJoint>());
+        Assert.Equal(1, world.Physics.BodyCount);
+
+        ship.Velocity = new Vector3(3, 0, 0);
+        var offset = block.Transform.Position - ship.Transform.Position;
+        world.Step(10);
+        Assert.Equal(offset.Round(4), (block.Transform.Position - ship.Transform.Position).Round(4));
+
+        var shell = PhysicsScene.Ball(world, "shell", block.Transform.Position + new Vector3(0, 0, 3), 0.2f, trigger: true);
+        shell.Velocity = new Vector3(3, 0, -20);
+        Collider? touched = null;
+        shell.GameObject.AddComponent(new ContactProbe { OnEnter = c => { touched = c; world.Destroy(shell.GameObject); } });
+        world.Step(10);
+        Assert.Equal("block", touched?.GameObject.Name);
+        Assert.Same(block, touched!.AttachedRigidbody);
+        Assert.Contains("enter:shell", blockProbe.Heard);
+        Assert.DoesNotContain("enter:shell", shipProbe.Heard);
     }
 }

@@ -65,6 +65,22 @@ public sealed class ProfileTests : IDisposable
         finally { folder.Delete(recursive: true); }
     }
 
+    [Theory]
+    [InlineData(99, 7, 10, 0)]
+    [InlineData(-3, -1, 0, 0)]
+    [InlineData(10, 3, 10, 3)]
+    public void AHandEditedProfile_IsPlayedWithinTheDroneLimits_AndLeftAsItIs(int savedLevel, int savedDrone, int level, int drone)
+    {
+        var store = ProfileStore.InMemory();
+        store.SetInt("sideLevel[0]", savedLevel);
+        store.SetInt("droneID", savedDrone);
+
+        Profile.Load(store);
+
+        Assert.Equal((level, drone), (StaticList.droneLevel[0], StaticList.droneID));
+        Assert.Equal((savedLevel, savedDrone), (store.GetInt("sideLevel[0]", 0), store.GetInt("droneID", 0)));
+    }
+
     [Fact]
     public void Keys_AreStoredWithTheirTypes_CoinsAsARealAndTheRestAsIntegers()
     {

@@ -7,7 +7,8 @@ namespace Weldwing.Game.Tests.Enemies;
 /// <summary>The contact rules met through the physics world itself, under the game's layer matrix: walls, the ship's body and hit box.</summary>
 public sealed class EnemyContactPhysicsTests
 {
-    static EnemyField Arena(Vector3 ship)
+    /// <summary>Walls as the stage has them and a ship with its body and hit box; which collider registers first decides the order of same-step contacts.</summary>
+    static EnemyField Arena(Vector3 ship, bool hitBoxFirst = false)
     {
         var field = new EnemyField(seed: 2, ship: ship);
         Layers.Configure(field.World.Physics);
@@ -22,10 +23,13 @@ public sealed class EnemyContactPhysicsTests
         field.Ship.Layer = Layers.Player;
         field.HitBox.Layer = Layers.HitBoxP;
         field.Ship.AddComponent(new Rigidbody { Mass = 10f, UseGravity = false, Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY });
-        field.Ship.AddComponent(new BoxCollider { Size = new(4.4f, 1f, 4.6f) });
-        field.HitBox.AddComponent(new BoxCollider { IsTrigger = true, Size = new(1f, 1f, 2.8f) });
+        if (hitBoxFirst) HitBox(field);
+        field.Ship.AddComponent(new BoxCollider { Size = ShipScene.BodySize });
+        if (!hitBoxFirst) HitBox(field);
         return field;
     }
+
+    static void HitBox(EnemyField field) => field.HitBox.AddComponent(new BoxCollider { IsTrigger = true, Size = ShipScene.HitBoxSize });
 
     [Fact]
     public void ASlidersTriggerMeetsTheWall_AndTurnsItIntoADiagonal()
@@ -79,6 +83,57 @@ public sealed class EnemyContactPhysicsTests
         Assert.True(rammer.IsDestroyed);
         Assert.Contains(10, field.ShipHull.Hits);
         Assert.Equal(0, field.Score.currentScore);
+    }
+
+    public static TheoryData<string, string> Rammers => new()
+    {
+        { nameof(EnemyTemplates.Rammer), nameof(Enemy4MoveCon) },
+        { nameof(EnemyTemplates.Rammer), nameof(Enemy5MoveCon) },
+        { nameof(EnemyTemplates.Weaver), nameof(Enemy1MoveCon) },
+        { nameof(EnemyTemplates.Hunter), nameof(Enemy2MoveCon) },
+        { nameof(EnemyTemplates.Spinner), nameof(Enemy3MoveCon) },
+    };
+
+    /// <summary>
+    /// Arriving on top of the ship, a rammer enters its body and its hit box in the same step; the ship's
+    /// guard after a landed hit must not let a one-point touch swallow the ram, whichever comes first.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rammers))]
+    public void ARammerMeetingTheShipsBodyAndHitBoxInOneStep_StillLandsItsTen(string type, string mover)
+    {
+        for (int offset = 0; offset < 8; offset++)
+        {
+            var field = Arena(ship: new(0f, 0f, 0f), hitBoxFirst: offset % 2 == 0);
+            field.ShipHull.GuardSeconds = 1f;
+            var template = type switch
+            {
+                nameof(EnemyTemplates.Rammer) => EnemyTemplates.Rammer,
+                nameof(EnemyTemplates.Weaver) => EnemyTemplates.Weaver,
+                nameof(EnemyTemplates.Hunter) => EnemyTemplates.Hunter,
+                _ => EnemyTemplates.Spinner,
+            };
+            var rammer = Variant(field, template, new(0.2f * offset, 0f, 0.3f * offset), r => r.Components.Any(c => c.GetType().Name == mover));
+            field.Steps(2);
+            Assert.True(rammer.IsDestroyed, $"offset {offset}");
+            Assert.Equal([10], field.ShipHull.Hits);
+        }
+    }
+
+    /// <summary>A solid enemy meets a union with one collider, so one contact is one point of damage.</summary>
+    [Fact]
+    public void AWeaverRunningIntoAUnion_HurtsItOnce()
+    {
+        var field = Arena(ship: new(0f, 0f, -40f));
+        var union = field.World.Create("Union");
+        union.Tag = Tags.HitBoxU;
+        union.Layer = Layers.Formation;
+        union.Transform.Position = new(8f, 0f, 55f);
+        union.AddComponent(new BoxCollider { Size = new(1.6f) });
+        var log = union.AddComponent<DamageLog>();
+        Variant(field, EnemyTemplates.Weaver, new(0f, 0f, 55f), w => w.GetComponent<Enemy1MoveCon>()!.moveID == 3f);
+        field.Seconds(1.5f);
+        Assert.Equal([1], log.Hits);
     }
 
     [Fact]

@@ -4,13 +4,22 @@ using Weldwing.Game;
 
 namespace Weldwing.Game.Tests.Enemies;
 
-/// <summary>Records every hit a hull would take.</summary>
+/// <summary>Records every hit a hull takes; with a guard, like the ship's hull, ignores hits for that long after one lands.</summary>
 sealed class DamageLog : Component, iDamage
 {
     public readonly List<int> Hits = [];
+    public float GuardSeconds;
+    double guardEnds = double.NegativeInfinity;
+
     public int Total => Hits.Sum();
 
-    public void TakeDamage(int damage) => Hits.Add(damage);
+    public void TakeDamage(int damage)
+    {
+        double now = World.Clock.GameTime;
+        if (now < guardEnds) return;
+        Hits.Add(damage);
+        if (GuardSeconds > 0f) guardEnds = now + GuardSeconds;
+    }
 }
 
 /// <summary>

@@ -211,6 +211,18 @@ public sealed class EnemyShotConTests
         Assert.Equal(4000 * Dt, Velocity(g.Field.Fired[1].Shell).Length(), 2);
     }
 
+    [Fact]
+    public void ChargedShot_CutShortByTheEnemysEnd_TakesItsHeldShellsWithIt()
+    {
+        var g = new Gun(5);
+        g.Shot.ShotSelect();
+        g.Field.Seconds(1.1f);
+        Assert.Equal(2, g.Field.Fired.Count);
+        g.Field.World.Destroy(g.Body);
+        g.Field.Steps(1);
+        Assert.All(g.Field.Fired, f => Assert.True(f.Shell.IsDestroyed));
+    }
+
     [Theory]
     [InlineData(1, 1.8f)]
     [InlineData(4, 1.2f)]

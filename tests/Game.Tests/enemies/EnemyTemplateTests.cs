@@ -90,7 +90,7 @@ public sealed class EnemyTemplateTests
             Assert.Equal(Layers.Enemy, e.Layer);
             Assert.Null(e.Transform.Parent);
             Assert.NotNull(e.GetComponent<Rigidbody>());
-            Assert.Contains(e.Components, c => c is Collider { IsTrigger: true });
+            Assert.Single(e.Components.OfType<Collider>());
             Assert.Equal(1, e.Components.Count(c => Movers.Contains(c.GetType())));
             var (part, original, flash) = e.GetComponent<EnemyHpCon>() is { } hull
                 ? (hull.MaterialObject, hull.OriginalMt, hull.DmgMt)
@@ -175,15 +175,21 @@ public sealed class EnemyTemplateTests
     }
 
     [Fact]
-    public void SquadLaunchers_HoldTheWaveOpenUntilTheirLastMemberIsOut()
+    public void SquadLaunchers_AreNoTargets_AndHaveReleasedEveryMemberBeforeTheirBatchCloses()
     {
         var field = new EnemyField(seed: 4);
-        var squad = field.World.Spawn(EnemyTemplates.SliderSquad, new(3f, 0f, 60f), Rotation.Euler(0f, 180f, 0f));
-        Assert.Equal(Tags.Enemy, squad.Tag);
-        Assert.Null(squad.GetComponent<iDamage>());
-        field.Seconds(2.7f);
-        Assert.True(squad.IsDestroyed);
-        Assert.Equal(5, field.World.CountWithTag(Tags.Enemy));
+        var column = field.World.Spawn(EnemyTemplates.SliderSquad, new(3f, 0f, 60f), Rotation.Euler(0f, 180f, 0f));
+        var arrows = field.World.Spawn(EnemyTemplates.ArrowSquad, new(-3f, 0f, 60f), Rotation.Euler(0f, 180f, 0f));
+        var targets = new List<GameObject>();
+        // The spawner closes a batch four seconds after releasing it.
+        for (int i = 0; i < 4f / Clock.FixedStep - 1; i++)
+        {
+            field.Steps(1);
+            field.World.FindAllWithTag(Tags.Enemy, targets);
+            Assert.All(targets, t => Assert.NotNull(t.GetComponent<iDamage>()));
+        }
+        Assert.True(column.IsDestroyed && arrows.IsDestroyed);
+        Assert.Equal(5 + 9, targets.Count);
     }
 
     [Fact]

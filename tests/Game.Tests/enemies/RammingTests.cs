@@ -28,21 +28,31 @@ public sealed class RammingTests
 
     static Action<GameObject> Collide(ICollisionEnter c) => o => c.OnCollisionEnter(EnemyField.Bump(o));
 
+    /// <summary>
+    /// Reaching the ship's hit box rams too, so when that contact is dispatched before the one with the
+    /// ship's body, the guard the ship raises after a landed hit cannot swallow the blow.
+    /// </summary>
     [Theory]
-    [InlineData(nameof(EnemyCon))]
-    [InlineData(nameof(Enemy1Con))]
-    [InlineData(nameof(Enemy2Con))]
-    [InlineData(nameof(Enemy3Con))]
-    public void ARammerThatReachesTheShip_DealsTen_AndVanishesWithoutReward(string kind)
+    [InlineData(nameof(EnemyCon), false)]
+    [InlineData(nameof(Enemy1Con), false)]
+    [InlineData(nameof(Enemy2Con), false)]
+    [InlineData(nameof(Enemy3Con), false)]
+    [InlineData(nameof(EnemyCon), true)]
+    [InlineData(nameof(Enemy1Con), true)]
+    [InlineData(nameof(Enemy2Con), true)]
+    [InlineData(nameof(Enemy3Con), true)]
+    public void ARammerThatReachesTheShip_DealsTen_AndVanishesWithoutReward(string kind, bool hitBoxFirst)
     {
         var (field, body, touch) = Rammer(kind);
+        field.ShipHull.GuardSeconds = 1f;
         field.Ship.AddComponent(new BoxCollider());
+        field.HitBox.AddComponent(new BoxCollider { IsTrigger = true });
+        if (hitBoxFirst) body.GetComponent<EnemyHpCon>()!.OnTriggerEnter(field.HitBox.GetComponent<Collider>()!);
         touch(field.Ship);
         Assert.Equal([10], field.ShipHull.Hits);
         Assert.True(body.IsDestroyed);
         field.Steps(1);
-        Assert.Equal(0, field.Score.currentScore);
-        Assert.Equal((0, 0), (field.Count("Cube"), field.Count("Boom")));
+        Assert.Equal((0, 0, 0), (field.Score.currentScore, field.Count("Cube"), field.Count("Boom")));
     }
 
     [Theory]

@@ -4,18 +4,19 @@ using Weldwing.Engine;
 namespace Weldwing.Game.Tests.Integration;
 
 /// <summary>
-/// A test player: every frame it moves the scene's stick as a thumb would. It holds the ship near
-/// the near end, slides out of the lane of the closest enemy shell or enemy bearing down on it,
+/// A test player: every frame it moves the scene's stick as a thumb would. It holds the ship against
+/// the near wall, slides out of the lane of the closest enemy shell or enemy bearing down on it,
 /// and otherwise lines the nose up under the nearest enemy ahead, weaving when the field is empty.
 /// It reads only the world, so one seed gives one run.
 /// </summary>
 sealed class Autopilot : Component, IUpdate
 {
-    /// <summary>The lane it keeps clear: shells this far ahead and aside, enemies a little wider and closer.</summary>
-    const float ShellAhead = 14f, ShellAside = 2.5f, EnemyAhead = 5f, EnemyAside = 3.5f;
+    /// <summary>The lane it keeps clear: shells this far ahead and aside, enemies only when about to collide.</summary>
+    const float ShellAhead = 14f, ShellAside = 2.5f, EnemyAhead = 2.5f, EnemyAside = 3.5f;
     /// <summary>Enemies closer ahead of the nose than this are too near to aim at.</summary>
     const float NoseRoom = 3f;
-    const float HomeZ = -4f, WeaveReach = 14f, WeavePeriod = 9f;
+    /// <summary>It sits against the near wall, so that even an enemy parked level with the ship's start is ahead of the nose.</summary>
+    const float HomeZ = -5.5f, WeaveReach = 14f, WeavePeriod = 9f;
     /// <summary>Near a side wall it turns the other way, and it never aims beyond the nose's reach.</summary>
     const float Edge = 16f, AimReach = 18f;
 

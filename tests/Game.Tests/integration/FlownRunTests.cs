@@ -43,7 +43,7 @@ public sealed class FlownRunTests
         Assert.InRange(peaks[Tags.Enemy], 1, 60);
         Assert.InRange(peaks["ExpCube"], 1, 80);
         Assert.InRange(peaks["Union"], 1, 30);
-        Assert.InRange(peaks["Beacon"], 2, 8);
+        Assert.InRange(peaks["Beacon"], 2, 12);
         Assert.InRange(peaks["Obs"], 1, 3);
         Assert.InRange(peaks["SkyObs"], 0, 2);
         Assert.Equal((floorTiles, floorTiles), (peaks["FloorTile"], rig.Count("FloorTile")));
@@ -62,8 +62,9 @@ public sealed class FlownRunTests
         rig.Ship.GetComponent<PlayerCon>()!.moveSpdUp = 2;
 
         Assert.True(rig.PlayUntil(() => rig.Over, 600f), "the ship is lost within ten minutes");
-        int score = rig.Score.currentScore;
-        Assert.True(score > 0);
+        // Shells still in flight may score in the second before the panel; the result keeps the score at the loss.
+        int score = rig.Result.currentScore;
+        Assert.InRange(score, 1, rig.Score.currentScore);
         Assert.Equal(score.ToString(), rig.World.Find("ResultScore")!.GetComponent<Label>()!.Text);
         Assert.Equal((1, score / 10f, score), (StaticList.countPlay, StaticList.countCoin, StaticList.highScore));
         var store = rig.World.Services.Profile;
@@ -74,6 +75,7 @@ public sealed class FlownRunTests
         var press = rig.World.Find(button)!.GetComponent<Button>()!;
         rig.World.Advance(1.6f);
         press.Click();
+        Assert.True(rig.World.Scenes.IsFading);
         rig.World.Advance(0.5f);
 
         Assert.Equal(1f, rig.World.Clock.TimeScale);

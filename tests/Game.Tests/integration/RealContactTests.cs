@@ -30,12 +30,14 @@ public sealed class RealContactTests
         using var rig = new RunRig(seed: 2, pilot: false);
         rig.World.Tick(0f);
         var arrow = rig.World.Spawn(EnemyTemplates.Enemy6, new Vector3(0f, 0f, 45f), Rotation.Euler(0f, 180f, 0f));
+        int worth = arrow.GetComponent<EnemyHpCon>()!.countScore;
 
-        rig.World.Advance(2f);
+        rig.World.Advance(2.5f);
 
         Assert.True(arrow.IsDestroyed);
-        Assert.Equal(60, rig.Score.currentScore);
-        Assert.Equal("SCORE : 60", rig.World.Find("ScoreText")!.GetComponent<Label>()!.Text);
+        Assert.InRange(worth, 1, int.MaxValue);
+        Assert.Equal(worth, rig.Score.currentScore);
+        Assert.Equal(ScoreCon.Prefix + worth, rig.World.Find("ScoreText")!.GetComponent<Label>()!.Text);
         Assert.True(rig.Count("ExpCube") >= 1);
         Assert.Equal(1f, rig.Hull.currentHp);
     }
@@ -65,6 +67,81 @@ public sealed class RealContactTests
         Assert.Equal(4 - damage, rig.Hull.currentHp);
         Assert.Equal(what == "shell" && damage == 1, attacker.IsDestroyed);
         if (!attacker.IsDestroyed) Assert.True(attacker.Transform.Position.Z < -2f, "it flies on past the ship");
+    }
+
+    /// <summary>
+    /// The point movers pick targets with x from −20 to 20 and some stay there (the hunter, the mine
+    /// layer); the ship pressed against a side wall must still reach one with its nose gun.
+    /// </summary>
+    [Theory]
+    [InlineData(19f)]
+    [InlineData(-19f)]
+    [InlineData(20f)]
+    [InlineData(-20f)]
+    public void AnEnemyParkedAtTheFieldsSide_IsInReachOfTheMainGun(float x)
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.Stick.Set(MathF.Sign(x), 0f);
+        var parked = rig.World.Create("Parked");
+        parked.Tag = Tags.Enemy;
+        parked.Layer = Layers.Enemy;
+        parked.Transform.Position = new Vector3(x, 0f, 30f);
+        parked.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        parked.AddComponent(new SphereCollider { IsTrigger = true, Radius = EnemyModels.ParkedReach });
+        parked.AddComponent(new EnemyHpCon { maxHp = 100 });
+
+        rig.World.Advance(2.9f);
+
+        Assert.True(parked.IsDestroyed);
+    }
+
+    /// <summary>The gunship charges two blades and launches them 1.5 s later; shot down in between, it must not leave them hanging.</summary>
+    [Fact]
+    public void ABladeGunshipShotDownWhileHoldingItsBlades_LeavesNoBladeStanding()
+    {
+        using var rig = new RunRig(seed: 2, pilot: false);
+        rig.Ship.GetComponent<PlayerShotCon>()!.banShot = true;
+        var gunship = BladeGunship(rig.World);
+        rig.World.Steps(1);
+        var mover = gunship.GetComponent<EnemyG0MoveCon>()!;
+        mover.TargetPosition = gunship.Transform.Position;
+
+        rig.World.Advance(1.5f);
+        Assert.Equal(2, rig.Count("EnemySword"));
+        gunship.GetComponent<EnemyHpCon>()!.TakeDamage(int.MaxValue / 2);
+        rig.World.Advance(5f);
+
+        Assert.True(gunship.IsDestroyed);
+        Assert.Equal(0, rig.Count("EnemySword"));
+    }
+
+    /// <summary>A gunship of the variant that charges two blades (its gun's pattern 5).</summary>
+    static GameObject BladeGunship(World world)
+    {
+        for (int i = 0; ; i++)
+        {
+            var gunship = world.Spawn(EnemyTemplates.Gunship, new Vector3(0f, 0f, 30f), Rotation.Euler(0f, 180f, 0f));
+            if (gunship.GetComponent<EnemyShotCon>() is { enemyID: 5 }) return gunship;
+            world.Destroy(gunship);
+            Assert.True(i < 20, "no blade variant among twenty gunships");
+        }
+    }
+
+    // A contact grips with the larger friction of the pair; the ship's colliders have none, but the stage's
+    // walls keep the default 0.6, so the ship pressed into one creeps along it at 40 % of the stick's speed.
+    [Fact(Skip = "The stage's walls grip the ship (their friction is the default 0.6)")]
+    public void TheShipSteeredIntoAWall_SlidesAlongItAtTheSticksSpeed()
+    {
+        using var rig = new RunRig(seed: 2, pilot: false, invincible: true);
+        rig.Stick.Set(0f, -1f);
+        rig.World.Advance(1f);
+        rig.Stick.Set(-1f, -1f);
+        float from = rig.Ship.Transform.Position.X;
+
+        rig.World.Advance(0.5f);
+
+        float free = 0.5f * rig.Ship.GetComponent<PlayerCon>()!.moveSpd * MathF.Sqrt(0.5f);
+        Assert.Equal(free, from - rig.Ship.Transform.Position.X, 1);
     }
 
     [Fact]

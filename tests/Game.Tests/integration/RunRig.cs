@@ -25,15 +25,12 @@ sealed class RunRig : IDisposable
     public ScoreCon Score => Director.GetComponent<ScoreCon>()!;
     public WaveCon Wave => Director.GetComponent<WaveCon>()!;
     public GameOverCon Result => Director.GetComponent<GameOverCon>()!;
+    public Joystick Stick => World.Objects.Select(o => o.GetComponent<Joystick>()).First(j => j is not null)!;
     /// <summary>True once the result panel is up.</summary>
     public bool Over => World.Find("GameOverPanel") is not null;
 
     /// <summary>Puts a pilot on the current scene's stick (a scene load takes the last one away).</summary>
-    public void Fly()
-    {
-        var stick = World.Objects.Select(o => o.GetComponent<Joystick>()).First(j => j is not null);
-        World.Create("Autopilot").AddComponent(new Autopilot { Stick = stick });
-    }
+    public void Fly() => World.Create("Autopilot").AddComponent(new Autopilot { Stick = Stick });
 
     /// <summary>Plays on in one-second slices until <paramref name="done"/> holds; false if <paramref name="limit"/> seconds pass first.</summary>
     public bool PlayUntil(Func<bool> done, float limit)
@@ -46,7 +43,10 @@ sealed class RunRig : IDisposable
     public int Count(string prefix) =>
         World.Objects.Count(o => !o.IsDestroyed && o.Transform.Parent is null && o.Name.StartsWith(prefix, StringComparison.Ordinal));
 
-    /// <summary>Moving bodies of the field found outside the box that the kill volumes span: things that slipped past them.</summary>
+    /// <summary>
+    /// Moving bodies that the kill volumes are there to remove (their layer meets the volumes') found
+    /// outside the box that the volumes span: things that slipped past them. The backdrop has volumes of its own.
+    /// </summary>
     public List<string> Strays()
     {
         var (min, max) = KillShell();
@@ -54,7 +54,7 @@ sealed class RunRig : IDisposable
         foreach (var o in World.Objects)
         {
             if (o.IsDestroyed || o.Transform.Parent is not null || o.GetComponent<Rigidbody>() is null) continue;
-            if (o.CompareTag(Tags.BackObs) || o.CompareTag(Tags.SkyObs)) continue;
+            if (o.CompareTag(Tags.BackObs) || o.CompareTag(Tags.SkyObs) || !World.Physics.LayersMeet(o.Layer, Layers.KillVolume)) continue;
             var p = o.Transform.Position;
             if (Vector3.Clamp(p, min, max) != p) strays.Add($"{o.Name} at {p}");
         }

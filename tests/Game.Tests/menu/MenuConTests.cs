@@ -49,6 +49,23 @@ public sealed class MenuConTests
         Assert.Equal(3, world.Controller<MenuNaviRoidCon>().likeNavi);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void AProfileEquippingNoKnownDrone_OpensTheMenuWithDroneZero(int saved)
+    {
+        var profile = ProfileStore.InMemory();
+        profile.SetInt("droneID", saved);
+
+        var world = MenuWorld.Menu(profile);
+        world.Advance(0.15f);
+
+        Assert.Equal(0, StaticList.droneID);
+        var garage = world.Controller<MenuDroneCon>();
+        Assert.Equal([true, false, false, false], garage.EquipMark.Select(m => m.ActiveSelf));
+        Assert.Equal(saved, profile.GetInt("droneID", 0));
+    }
+
     public static TheoryData<int, Vector3, Vector3> Tabs => new()
     {
         { MenuCon.HomeTab, new(-12, 9, -12), new(35, 45, 0) },
