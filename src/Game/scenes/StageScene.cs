@@ -70,6 +70,9 @@ public static class StageScene
     {
         var wall = Volume(world, name, box, Layers.Wall, trigger: false);
         wall.Tag = Tags.Wall;
+        // A contact grips with the larger friction of the pair: frictionless walls let the ship and the
+        // blocks slide along them at the speed they are steered.
+        wall.GetComponent<BoxCollider>()!.Friction = 0f;
         if (rail is { } r)
             wall.AddComponent(new MeshRenderer
             {

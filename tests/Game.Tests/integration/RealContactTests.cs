@@ -129,7 +129,7 @@ public sealed class RealContactTests
 
     // A contact grips with the larger friction of the pair; the ship's colliders have none, but the stage's
     // walls keep the default 0.6, so the ship pressed into one creeps along it at 40 % of the stick's speed.
-    [Fact(Skip = "The stage's walls grip the ship (their friction is the default 0.6)")]
+    [Fact]
     public void TheShipSteeredIntoAWall_SlidesAlongItAtTheSticksSpeed()
     {
         using var rig = new RunRig(seed: 2, pilot: false, invincible: true);
