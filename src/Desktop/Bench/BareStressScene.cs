@@ -24,7 +24,7 @@ sealed class BareStressScene
         static bool IsGhost(IDynamicTreeProxy p) => ((RigidBodyShape)p).RigidBody.Tag is { } tag && (tag == Shell || tag == Volume);
     }
 
-    readonly Jitter2.World world = new() { AllowDeactivation = false };
+    readonly Jitter2.World world = new() { AllowDeactivation = false, SolveMode = Jitter2.SolveMode.Deterministic };
     readonly StressLayout layout;
     readonly RigidBody ship;
     readonly RigidBody[] enemies = new RigidBody[StressLayout.EnemyCount];

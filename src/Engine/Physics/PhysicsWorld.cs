@@ -87,7 +87,9 @@ public sealed partial class PhysicsWorld
 
     Jitter2.World CreateLibraryWorld()
     {
-        var created = new Jitter2.World { AllowDeactivation = false };
+        // The library's regular solve order follows memory layout, which differs from process to
+        // process; its deterministic mode keeps a seed's run identical across launches.
+        var created = new Jitter2.World { AllowDeactivation = false, SolveMode = Jitter2.SolveMode.Deterministic };
         var filter = new ContactFilter(created, contacts);
         created.DynamicTree.Filter = ContactFilter.Pairs;
         created.BroadPhaseFilter = filter;
