@@ -7,7 +7,8 @@ namespace Weldwing.Game;
 /// The enemy templates and their tuning: hull points at enemy level 1, score, cubes, drop, mover, gun
 /// and shells. <see cref="Types"/> are the spawner's ten types by number; a type with several
 /// variants becomes one of them, drawn when it is spawned. Difficulty rises with the type numbers
-/// the later waves open up.
+/// the later waves open up: the types of the first waves (0 to 2) fire one shell at a time on long
+/// intervals and fall to one or two hits, so a one-point hull can clear those waves while it learns.
 /// </summary>
 public static class EnemyTemplates
 {
@@ -17,9 +18,10 @@ public static class EnemyTemplates
         var model = EnemyModels.Slider(root);
         root.AddComponent<Enemy0MoveCon>();
         // The column flies nose-up; the muzzle is pitched back so its shells stay in the field's plane.
+        // Five members share one path, so even a slow gun each makes a steady curtain.
         root.AddComponent(new EnemyShotG0Con
         {
-            shotCoolTime = 2.5f, shotTimes = 0, ShellTemplate = EnemyShellTemplates.Normal,
+            shotCoolTime = 5f, shotTimes = 0, ShellTemplate = EnemyShellTemplates.Normal,
             ShotPosition = [Muzzle(root, new(0f, 0f, 1.0f), pitch: 20f)],
         });
         Hull(root, model, hp: 100, score: 50, cubes: 1, PickupTemplates.UnionBlock);
@@ -54,22 +56,21 @@ public static class EnemyTemplates
     /// <summary>Type 0: a column of five sliders.</summary>
     public static readonly Template SliderSquad = Squad("SliderSquad", root => root.AddComponent(new Enemy0GeneCon { Enemy0 = Enemy0 }));
 
-    /// <summary>Type 1: weaves or zigzags down the field firing straight ahead; rams on a collision.</summary>
+    /// <summary>Type 1: weaves or zigzags down the field firing single shells straight ahead; rams on a collision.</summary>
     public static readonly Template Weaver = Variants("Weaver",
         root => WeaverBody(root, new Enemy1MoveCon { moveID = 2f, spdX = 6f, spdZ = 3f }),
         root => WeaverBody(root, new Enemy1MoveCon { moveID = 3f, spdX = 8f, spdZ = 4f }));
 
-    /// <summary>Type 2: the hunter flies to a point and keeps aiming; the scout drifts from point to point with a slow shot.</summary>
+    /// <summary>
+    /// Type 2: hunters fly to a point, anywhere down to the ship's row or only in the far half, and keep
+    /// aiming from there; the scout drifts from point to point with a slow shot. A hunter parked close
+    /// leaves little time to read its shells, hence the far-parking one beside it.
+    /// </summary>
     public static readonly Template Hunter = Variants("Hunter",
-        root =>
-        {
-            var model = EnemyModels.Hunter(root);
-            root.AddComponent(new Enemy2MoveCon { moveID = 1f });
-            root.AddComponent(new Enemy2Con { ShellTemplate = EnemyShellTemplates.Normal, ShotPosition = Muzzle(root, new(0f, 0f, 2.4f)) });
-            Hull(root, model, hp: 400, score: 200, cubes: 3, PickupTemplates.UnionBlock);
-        },
+        root => HunterBody(root, new Enemy2MoveCon { moveID = 1f }),
+        root => HunterBody(root, new Enemy6MoveCon()),
         root => Gunner(root, EnemyModels.Scout(root), pattern: 7, EnemyShellTemplates.Light,
-            [Muzzle(root, new(0f, 0f, 1.2f))], hp: 200, score: 120, cubes: 2));
+            [Muzzle(root, new(0f, 0f, 1.2f))], hp: 100, score: 120, cubes: 2));
 
     /// <summary>Type 3: spinners throw ten turning volleys at each stop; sprayers sweep out a spiral.</summary>
     public static readonly Template Spinner = Variants("Spinner",
@@ -161,17 +162,26 @@ public static class EnemyTemplates
     /// <summary>The spawner's types by number, 0 to 9.</summary>
     public static readonly Template[] Types = [SliderSquad, Weaver, Hunter, Spinner, Gunship, ArrowSquad, Layer, Sniper, Rammer, Battery];
 
+    /// <remarks>A timed single gun rather than the paired two-second one: the ship has to sit in a weaver's lane to shoot it.</remarks>
     static void WeaverBody(GameObject root, Enemy1MoveCon mover)
     {
         var model = EnemyModels.Weaver(root);
         root.AddComponent(mover);
-        root.AddComponent(new Enemy6Con
+        root.AddComponent(new EnemyShotG0Con
         {
-            ShellTemplate = EnemyShellTemplates.Normal,
-            ShotPosition = [Muzzle(root, new(-0.8f, 0f, 1.0f)), Muzzle(root, new(0.8f, 0f, 1.0f))],
+            shotCoolTime = 4f, shotTimes = 0, ShellTemplate = EnemyShellTemplates.Normal,
+            ShotPosition = [Muzzle(root, new(0f, 0f, 1.0f))],
         });
         root.AddComponent<Enemy1Con>();
-        Hull(root, model, hp: 300, score: 150, cubes: 3, PickupTemplates.UnionBlock, solid: true);
+        Hull(root, model, hp: 200, score: 150, cubes: 3, PickupTemplates.UnionBlock, solid: true);
+    }
+
+    static void HunterBody(GameObject root, Component mover)
+    {
+        var model = EnemyModels.Hunter(root);
+        root.AddComponent(mover);
+        root.AddComponent(new Enemy2Con { ShellTemplate = EnemyShellTemplates.Normal, ShotPosition = Muzzle(root, new(0f, 0f, 2.4f)) });
+        Hull(root, model, hp: 200, score: 200, cubes: 3, PickupTemplates.UnionBlock);
     }
 
     /// <summary>An enemy that flies from point to point and fires one <see cref="EnemyShotCon"/> pattern at each.</summary>

@@ -1,0 +1,19 @@
+namespace Weldwing.Game.Tests.Integration;
+
+/// <summary>How far a mortal pilot on the default drone (one hull point, no unions yet) gets in a run.</summary>
+[Collection(ProfileCollection.Name)]
+public sealed class EarlyWavesTests
+{
+    [Fact]
+    public void ThePilotClearsTheFirstFourWaves_OnMostSeeds()
+    {
+        var reached = new List<int>();
+        for (ulong seed = 1; seed <= 5; seed++)
+        {
+            using var rig = new RunRig(seed);
+            rig.PlayUntil(() => rig.Over || rig.Wave.countWave > 4, 300f);
+            reached.Add(rig.Wave.countWave);
+        }
+        Assert.True(reached.Count(w => w > 4) >= 4, $"waves reached by seed: {string.Join(", ", reached)}");
+    }
+}
