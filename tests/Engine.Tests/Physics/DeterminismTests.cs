@@ -70,6 +70,18 @@ public class DeterminismTests
         Assert.NotEqual(first, Run(43));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(777)]
+    [InlineData(100_003)]
+    public void ARunAfterOtherWorldsDrewTheLibrarysIds_MatchesAQuietRun(int idsDrawnElsewhere)
+    {
+        var quiet = Run(42);
+        for (int i = 0; i < idsDrawnElsewhere; i++) Jitter2.World.RequestId();
+
+        Assert.Equal(quiet, Run(42));
+    }
+
     [Fact]
     public void ARunAfterASceneChange_MatchesTheSameRunInAFreshWorld()
     {
