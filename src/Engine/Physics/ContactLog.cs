@@ -20,17 +20,28 @@ sealed class ContactLog
     List<Pair> overlappedPairs = [];
     readonly List<Event> events = [];
 
+    // The library reports pairs in an order that can change from launch to launch; pairs are kept
+    // lower id first and sorted, so a seed's callbacks always come in the same order.
+    static readonly Comparison<Pair> ByPair = (x, y) => Key(x.IdA, x.IdB).CompareTo(Key(y.IdA, y.IdB));
+    static readonly Comparison<Event> ByEventPair = (x, y) => ByPair(x.Pair, y.Pair);
+
     public void Overlap(Collider a, Collider b)
     {
+        if (a.Id > b.Id) (a, b) = (b, a);
         if (overlapping.Add(Key(a.Id, b.Id))) overlappingPairs.Add(new Pair(a, a.Id, b, b.Id));
     }
 
-    public void Touch(Collider a, Collider b, Vector3 point, Vector3 velocityA, Vector3 velocityB) =>
+    public void Touch(Collider a, Collider b, Vector3 point, Vector3 velocityA, Vector3 velocityB)
+    {
+        if (a.Id > b.Id) { (a, b) = (b, a); (velocityA, velocityB) = (velocityB, velocityA); }
         events.Add(new Event(Kind.CollisionEnter, new Pair(a, a.Id, b, b.Id), point, velocityA, velocityB));
+    }
 
     /// <summary>Turns this step's overlaps into entries and exits; a pair whose collider left the world ends silently.</summary>
     public void EndStep()
     {
+        events.Sort(ByEventPair);
+        overlappingPairs.Sort(ByPair);
         foreach (var p in overlappingPairs)
             if (!overlapped.Contains(Key(p.IdA, p.IdB))) events.Add(new Event(Kind.TriggerEnter, p, default, default, default));
         foreach (var p in overlappedPairs)
