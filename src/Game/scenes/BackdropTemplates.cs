@@ -1,5 +1,6 @@
 using System.Numerics;
 using Weldwing.Engine;
+using static Weldwing.Game.ModelParts;
 
 namespace Weldwing.Game;
 
@@ -174,14 +175,6 @@ public static class BackdropTemplates
         go.AddComponent(new SphereCollider { IsTrigger = true, Radius = radius });
     }
 
-    static void Part(GameObject go, Shape shape, Vector3 size, Material material, Vector3 offset, Quaternion? rotation = null)
-    {
-        var part = go.World.Create(shape.ToString(), go.Transform);
-        part.Transform.LocalPosition = offset;
-        part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
-        part.AddComponent(new MeshRenderer { Shape = shape, Size = size, Material = material });
-    }
-
     static class Look
     {
         public static readonly Material Ground = Make("Ground", 0x30343C, 0x040508);
@@ -198,7 +191,5 @@ public static class BackdropTemplates
         public static readonly Material Ring = new("PlanetRing", Color.Hex(0xF0E0C0, 0.4f)) { Emission = Color.Hex(0x504030), Transparent = true };
         public static readonly Material Grid = Make("FloorGrid", 0x167080, 0x073C48);
         public static readonly Material Plate = new("FloorPlate", Color.Hex(0x0A1830, 0.3f)) { Transparent = true };
-
-        static Material Make(string name, uint color, uint emission) => new(name, Color.Hex(color)) { Emission = Color.Hex(emission) };
     }
 }

@@ -238,14 +238,8 @@ public static class EnemyModels
         Part(root, Shape.Box, new(0.35f, 0.3f, 0.9f), look, Vector3.Transform(new Vector3(0f, 0f, reach), q), new(0f, yaw, 0f));
     }
 
-    static GameObject Part(GameObject parent, Shape shape, Vector3 size, Material look, Vector3 offset = default, Vector3 euler = default)
-    {
-        var part = parent.World.Create("Model", parent.Transform);
-        part.Transform.LocalPosition = offset;
-        part.Transform.LocalEulerAngles = euler;
-        part.AddComponent(new MeshRenderer { Shape = shape, Size = size, Material = look });
-        return part;
-    }
+    static GameObject Part(GameObject parent, Shape shape, Vector3 size, Material look, Vector3 offset = default, Vector3 euler = default) =>
+        ModelParts.Part(parent, shape, size, look, offset, Rotation.Euler(euler));
 
     /// <summary>A painted hull with a faint glow of its own colour, so it stays readable on a dark backdrop.</summary>
     static Material Metal(string name, uint rgb)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Weldwing.Engine;
+using static Weldwing.Game.ModelParts;
 
 namespace Weldwing.Game;
 
@@ -167,15 +168,6 @@ public static class EnemyShellTemplates
 
     const float BallGlow = 1.5f;
 
-    /// <summary>A model piece on a child, so it can sit off-centre or turned.</summary>
-    static void Part(GameObject go, Shape shape, Vector3 size, Material material, Vector3 offset = default, Quaternion? rotation = null)
-    {
-        var part = go.World.Create(shape.ToString(), go.Transform);
-        part.Transform.LocalPosition = offset;
-        part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
-        part.AddComponent(new MeshRenderer { Shape = shape, Size = size, Material = material });
-    }
-
     /// <summary>Self-lit materials, so shells read against any sky.</summary>
     static class Glow
     {
@@ -195,7 +187,5 @@ public static class EnemyShellTemplates
         public static readonly Material Fuse = Make("BombFuse", 0xFF6A00, 0xA02800);
         /// <summary>A spent missile: a faint ghost while it lingers.</summary>
         public static readonly Material Clear = new("ShellSpent", Color.Hex(0xFF8080, 0.2f)) { Transparent = true };
-
-        static Material Make(string name, uint color, uint emission) => new(name, Color.Hex(color)) { Emission = Color.Hex(emission) };
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Weldwing.Engine;
+using static Weldwing.Game.ModelParts;
 
 namespace Weldwing.Game;
 
@@ -43,13 +44,5 @@ public static class PickupTemplates
         root.AddComponent(new PickupDriftCon { driftSpd = drift });
     }
 
-    static GameObject Part(GameObject root, Shape shape, Vector3 size, Material look, Vector3 offset)
-    {
-        var part = root.World.Create("Model", root.Transform);
-        part.Transform.LocalPosition = offset;
-        part.AddComponent(new MeshRenderer { Shape = shape, Size = size, Material = look });
-        return part;
-    }
-
-    static Material Glow(string name, uint rgb) => new(name, Color.Hex(rgb)) { Emission = Color.Hex(rgb) };
+    static Material Glow(string name, uint rgb) => Make(name, rgb, rgb);
 }
