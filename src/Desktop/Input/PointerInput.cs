@@ -33,7 +33,7 @@ sealed class PointerInput
         bool fading = world.Scenes.IsFading;
         bool free = false;
 
-        if (focused is not null && (!focused.IsLive || !focused.Focused)) focused = null;
+        if (focused is not null && (!focused.IsActiveAndEnabled || !focused.Focused)) focused = null;
         if (began && !fading)
         {
             var hit = UiTarget.Hit(targets, Position)?.Target;

@@ -303,7 +303,7 @@ public sealed class World
         if (c.Awoken || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         c.Awoken = true;
         c.Awake();
-        if (c.IsLive) NotifyEnabled(c);
+        if (c.IsActiveAndEnabled) NotifyEnabled(c);
     }
 
     void NotifyEnabled(Component c)
@@ -320,7 +320,7 @@ public sealed class World
         for (int i = 0; i < toStart.Count; i++)
         {
             var c = toStart[i];
-            if (c.Started || !c.IsLive) continue;
+            if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
             c.Start();
         }

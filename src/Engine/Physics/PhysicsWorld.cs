@@ -56,7 +56,12 @@ public sealed partial class PhysicsWorld
         layersChanged = true;
     }
 
-    internal void Step(float dt)
+    /// <summary>Runs one physics step of <paramref name="dt"/> seconds and logs its contacts.</summary>
+    /// <remarks>
+    /// The world's loop calls this every fixed step, then <see cref="DispatchContacts"/>; call them
+    /// yourself only on a world whose loop is not running (a benchmark). No callbacks run here.
+    /// </remarks>
+    public void Step(float dt)
     {
         Review();
         TakePoseWrites();
@@ -66,7 +71,9 @@ public sealed partial class PhysicsWorld
         contacts.EndStep();
     }
 
-    internal void DispatchContacts() => contacts.Dispatch();
+    /// <summary>Calls the contact callbacks of the last <see cref="Step"/>, in pair order.</summary>
+    /// <remarks>Callbacks may create and destroy objects; a pair whose collider left the world meanwhile is skipped.</remarks>
+    public void DispatchContacts() => contacts.Dispatch();
 
     /// <summary>Forgets everything left after a scene's objects are gone; gravity and the layer matrix stay.</summary>
     /// <remarks>A fresh library world, so a scene runs the same whatever ran before it.</remarks>

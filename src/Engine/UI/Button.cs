@@ -15,7 +15,7 @@ public sealed class Button : Component
     /// <summary>Calls every listener in the order added, if the button can be used.</summary>
     public void Click()
     {
-        if (!Interactable || !IsLive) return;
+        if (!Interactable || !IsActiveAndEnabled) return;
         foreach (var l in listeners.ToArray()) l();
     }
 }
