@@ -12,12 +12,13 @@ static class Cli
         var scene = new Option<string>("--scene") { Description = "Scene to open", DefaultValueFactory = _ => Game.SceneNames.Title };
         var seconds = new Option<float>("--seconds") { Description = "Headless: seconds of loop time to run (frames of 1/60 s)", DefaultValueFactory = _ => 10f };
         var seed = new Option<ulong?>("--seed") { Description = "Seed of the world's random source (headless default 1, window default a fresh one)" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Headless: a stand-in player steers the ship" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile and the log (headless default: none, profile in memory)" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to this file, then exit" };
         var at = new Option<float>("--at") { Description = "Real seconds after start to take the screenshot", DefaultValueFactory = _ => 1f };
         var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bench };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, autoplay, dataDir, screenshot, at, bench };
         root.SetAction(parse =>
         {
             if (parse.GetValue(bench) is { } benchName)
@@ -33,6 +34,7 @@ static class Cli
                 Seconds = parse.GetValue(seconds),
                 Seed = parse.GetValue(seed),
                 DataDir = parse.GetValue(dataDir),
+                Autoplay = parse.GetValue(autoplay),
                 Screenshot = parse.GetValue(screenshot),
                 ScreenshotAt = parse.GetValue(at),
             };

@@ -10,6 +10,8 @@ sealed record HostOptions
     /// <summary>Null: a headless run takes 1, a window a fresh seed.</summary>
     public ulong? Seed { get; init; }
     public string? DataDir { get; init; }
+    /// <summary>Headless: a stand-in player flies every scene that has a stick.</summary>
+    public bool Autoplay { get; init; }
     public string? Screenshot { get; init; }
     /// <summary>Real seconds after start at which the screenshot is taken.</summary>
     public float ScreenshotAt { get; init; } = 1f;

@@ -18,6 +18,9 @@ sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
     public bool IsTrigger;
     /// <summary>No rigid body carries the collider.</summary>
     public bool IsStatic;
+    /// <summary>Its place among the shells swept each step, or -1 while it is a proxy in the library's tree.</summary>
+    public int SweepIndex = -1;
+    public bool Swept => SweepIndex >= 0;
     public void SetLayer(int layer, LayerMatrix layers)
     {
         Layer = layer;

@@ -92,6 +92,7 @@ public sealed partial class PhysicsWorld
     void Unregister(Collider c)
     {
         c.Registered = false;
+        if (c.Shape!.Swept) shells.Remove(c);
         c.Shape = null;
         c.Watch.Clear();
         int last = colliders.Count - 1;
@@ -109,8 +110,8 @@ public sealed partial class PhysicsWorld
         c.Shape!.IsStatic = false;
         c.Watch.Watch(c.Transform, rb.Transform);
         Compound.Place(c, host.Transform);
-        host.Body!.AddShape(c.Shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
         rb.Colliders.Add(c);
+        Mount(c, host);
     }
 
     void AttachStatic(Collider c)
@@ -141,7 +142,7 @@ public sealed partial class PhysicsWorld
         }
         else if (c.Body is { } rb)
         {
-            rb.Host.Body?.RemoveShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+            if (rb.Host.Body is { } carrier) Unmount(c, carrier);
             rb.Colliders.Remove(c);
             c.Body = null;
         }

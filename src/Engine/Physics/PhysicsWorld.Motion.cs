@@ -83,7 +83,8 @@ public sealed partial class PhysicsWorld
     void Replace(Collider c, Rigidbody host)
     {
         Compound.Place(c, host.Transform);
-        jitter.DynamicTree.Update(c.Shape!);
+        if (Sweeps(c, host) != c.Shape!.Swept) Remount(c, host);
+        else if (!c.Shape.Swept) jitter.DynamicTree.Update(c.Shape);
     }
 
     /// <summary>

@@ -32,6 +32,8 @@ public sealed partial class PhysicsWorld
     void Weld(FixedJoint j, Rigidbody own, Rigidbody target)
     {
         var host = target.Host;
+        foreach (var c in own.Colliders)
+            if (c.Shape!.Swept) shells.Remove(c);
         jitter.Remove(own.Body!);
         own.Body = null;
         RemoveHost(own);
@@ -50,7 +52,7 @@ public sealed partial class PhysicsWorld
         var hostBody = host.Body!;
         foreach (var m in Members(own))
             foreach (var c in m.Colliders)
-                hostBody.RemoveShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+                Unmount(c, hostBody);
         own.WeldParent!.WeldChildren.Remove(own);
         own.WeldParent = null;
         var t = own.Transform;
@@ -65,7 +67,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Puts the colliders of <paramref name="root"/> and of everything welded below it on <paramref name="host"/>'s library body.</summary>
-    static void Carry(Rigidbody root, Rigidbody host)
+    void Carry(Rigidbody root, Rigidbody host)
     {
         var frame = host.Transform;
         var inverse = Quaternion.Inverse(frame.Rotation);
@@ -76,7 +78,7 @@ public sealed partial class PhysicsWorld
             foreach (var c in m.Colliders)
             {
                 Compound.Place(c, frame);
-                host.Body!.AddShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+                Mount(c, host);
             }
         }
     }

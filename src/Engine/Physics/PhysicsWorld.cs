@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
 {
     readonly LayerMatrix layers = new();
     readonly ContactLog contacts = new();
+    readonly ShellSweep shells;
     Jitter2.World jitter;
     readonly List<Rigidbody> hosts = [];
     readonly List<Collider> colliders = [];
@@ -21,12 +22,14 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> dirtyColliders = [];
     readonly List<Rigidbody> pending = [];
     int nextColliderId = 1;
+    uint shellLayers;
     bool layersChanged;
     Rigidbody? writing;
 
     public PhysicsWorld(World world)
     {
         World = world;
+        shells = new ShellSweep(contacts);
         jitter = CreateLibraryWorld();
     }
 
@@ -49,10 +52,34 @@ public sealed partial class PhysicsWorld
         layersChanged = true;
     }
 
-    /// <summary>Lets every layer meet every other again, from the next step.</summary>
+    /// <summary>Lets every layer meet every other again and makes no layer a shell layer, from the next step.</summary>
     public void ResetLayers()
     {
         layers.Reset();
+        shellLayers = 0;
+        layersChanged = true;
+    }
+
+    /// <summary>Whether trigger colliders on rigid bodies on <paramref name="layer"/> are shells.</summary>
+    public bool IsShellLayer(int layer) => (shellLayers & (1u << (layer & 31))) != 0;
+
+    /// <summary>
+    /// Makes the trigger colliders that rigid bodies carry on <paramref name="layer"/> (0 to 31) shells, or
+    /// ordinary colliders again. A shell is swept each step from where its body was to where it is, so it
+    /// finds what it passed as well as what it ends in, and it costs one query instead of a place in the
+    /// broad phase: the way for the many small fast things.
+    /// </summary>
+    /// <remarks>
+    /// Takes effect at the next step. Shells report trigger entries and exits as other triggers do,
+    /// with the layer matrix deciding what they meet, but two shells never meet; a shell that is welded to
+    /// another body is an ordinary collider while the weld holds. An exit comes the step after the
+    /// shell's last touch, since a step that starts in contact touches.
+    /// </remarks>
+    public void SetShellLayer(int layer, bool shell)
+    {
+        if ((uint)layer >= LayerMatrix.Count) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers run from 0 to 31.");
+        if (shell) shellLayers |= 1u << layer;
+        else shellLayers &= ~(1u << layer);
         layersChanged = true;
     }
 
@@ -66,8 +93,10 @@ public sealed partial class PhysicsWorld
         Review();
         TakePoseWrites();
         ApplyPending(dt);
+        shells.Begin();
         jitter.Step(dt, multiThread: false);
         WriteBack();
+        shells.Sweep(jitter.DynamicTree, dt);
         contacts.EndStep();
     }
 
@@ -90,6 +119,7 @@ public sealed partial class PhysicsWorld
         dirtyColliders.Clear();
         pending.Clear();
         contacts.Clear();
+        shells.Clear();
     }
 
     Jitter2.World CreateLibraryWorld()
@@ -134,12 +164,34 @@ public sealed partial class PhysicsWorld
         {
             var shape = c.Shape!;
             int layer = c.GameObject.Layer;
-            if (relayer) shape.SetLayer(layer, layers);
-            if (shape.Layer == layer) continue;
-            shape.SetLayer(layer, layers);
-            jitter.DynamicTree.Update(shape);
+            bool moved = shape.Layer != layer;
+            if (relayer || moved) shape.SetLayer(layer, layers);
+            if (c.Body is { } rb && Sweeps(c, rb.Host) != shape.Swept) Remount(c, rb.Host);
+            else if (moved && !shape.Swept) jitter.DynamicTree.Update(shape);
         }
         if (relayer) jitter.DynamicTree.Filter = ContactFilter.Pairs;
         for (int i = joints.Count - 1; i >= 0; i--) Review(joints[i]);
+    }
+
+    /// <summary>A trigger that a body carries as its own, on a shell layer, is swept instead of filed in the tree.</summary>
+    bool Sweeps(Collider c, Rigidbody host) => c.IsTrigger && c.Body == host && IsShellLayer(c.GameObject.Layer);
+
+    /// <summary>Puts a placed collider's shape on <paramref name="host"/>'s library body, or among the swept shells.</summary>
+    void Mount(Collider c, Rigidbody host)
+    {
+        if (Sweeps(c, host)) shells.Add(c);
+        else host.Body!.AddShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+    }
+
+    void Unmount(Collider c, Jitter2.Dynamics.RigidBody body)
+    {
+        if (c.Shape!.Swept) shells.Remove(c);
+        else body.RemoveShape(c.Shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+    }
+
+    void Remount(Collider c, Rigidbody host)
+    {
+        Unmount(c, host.Body!);
+        Mount(c, host);
     }
 }

@@ -40,6 +40,8 @@ public static class PickupTemplates
     {
         Part(root, Shape.Box, new(size), look, default);
         root.Layer = Layers.Cube;
+        // Kinematic, so its drift re-poses a body instead of re-filing a static collider every step.
+        root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         root.AddComponent(new BoxCollider { IsTrigger = true, Size = new(size * 1.5f) });
         root.AddComponent(new PickupDriftCon { driftSpd = drift });
     }
