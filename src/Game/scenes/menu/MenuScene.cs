@@ -59,6 +59,8 @@ public static class MenuScene
         menu.PanelCustomMenu.Transform.LocalPosition = MenuCon.Hidden;
         menu.PanelHowMenu.Transform.LocalPosition = MenuCon.Hidden;
         MenuTabBar.Build(canvas, menu);
+        var replays = MenuReplaysPanel.Build(canvas);
+        MenuWidgets.Button("ReplaysButton", menu.PanelPlayMenu.Transform, new Vector2(-170, 488), new Vector2(200, 52), MenuTheme.Card, "リプレイ", MenuTheme.Small, replays.Open);
         ads.VideoLayer = MenuWidgets.Rect("AdsLayer", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;
         menu.DontTouchPanel = MenuWidgets.InputBlocker("DontTouchPanel", canvas);
     }
