@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Weldwing.Desktop.Hosting;
+using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop;
 
@@ -18,7 +19,7 @@ static class Cli
     public static int Run(string[] args)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without window or sound as fast as possible, then print a JSON summary" };
-        var scene = new Option<string>("--scene") { Description = "Scene to open", DefaultValueFactory = _ => Game.SceneNames.Title };
+        var scene = new Option<string>("--scene") { Description = "Scene to open", DefaultValueFactory = _ => SceneNames.Title };
         var seconds = new Option<float>("--seconds")
         {
             Description = $"Headless: seconds of loop time to run (frames of 1/60 s), 0 to {MaxSeconds}",

@@ -1,5 +1,7 @@
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Director;
+using Weldwing.Game.Menu;
+using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop.Hosting;
 

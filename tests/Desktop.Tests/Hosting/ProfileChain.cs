@@ -1,6 +1,7 @@
 using Weldwing.Desktop.Hosting;
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Director;
+using Weldwing.Game.Menu;
 
 namespace Weldwing.Desktop.Tests.Hosting;
 

@@ -1,6 +1,10 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Menu;
+using Weldwing.Game.Scenes.Director;
+using Weldwing.Game.Tests.Menu;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Director;
 
 /// <summary>The profile as the game keeps it on disk: whole operations per write, the stored profile in every scene.</summary>
 [Collection(ProfileCollection.Name)]
