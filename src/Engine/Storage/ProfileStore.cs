@@ -158,7 +158,7 @@ public sealed class ProfileStore
         {
             ints.Clear();
             floats.Clear();
-            reason = e.GetType().Name;
+            reason = e.Message;
             return false;
         }
     }
