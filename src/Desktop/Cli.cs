@@ -42,9 +42,10 @@ static class Cli
         var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
         // Test harnesses only: "profile" loops garage purchases and result bookings until killed,
         // "fault" fails on purpose to exercise the last-chance handler.
+        var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
         var drill = new Option<string?>("--drill") { Hidden = true };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bench, drill };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bench, verifyReplay, drill };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0) return Refuse(parse.Errors[0].Message);
         root.SetAction(result =>
@@ -54,6 +55,7 @@ static class Cli
                 if (benchName == "physics") return Bench.PhysicsBench.Run(args);
                 return Refuse($"No benchmark is called \"{benchName}\". Benchmarks: physics.");
             }
+            if (result.GetValue(verifyReplay) is { } replay) return Replays.ReplayVerifier.Run(replay);
             bool isHeadless = result.GetValue(headless);
             var options = new HostOptions
             {

@@ -21,12 +21,19 @@ static class GameSetup
     /// <summary>Creates the world and opens <see cref="HostOptions.Scene"/> (which must exist).</summary>
     public static World Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio)
     {
+        var world = CreateWorld(seed, profile, audio);
+        world.Scenes.LoadNow(options.Scene);
+        return world;
+    }
+
+    /// <summary>A world with the services and every scene, before any scene loads.</summary>
+    public static World CreateWorld(ulong seed, ProfileStore profile, IAudioOutput audio)
+    {
         var services = new WorldServices { Profile = profile, Audio = audio };
         services.Resources.AddTextFolder(Path.Combine(AppContext.BaseDirectory, "data"));
         var world = new World(seed, services);
         Register(world);
         world.Scenes.Loaded += name => Log.Info($"Scene {name} loaded.");
-        world.Scenes.LoadNow(options.Scene);
         return world;
     }
 
