@@ -17,6 +17,7 @@ sealed class ReplayViewer
     ReplaySession? session;
     (int HighScore, float Coins, int[] Levels, int Drone, int Plays) saved;
     bool paused;
+    bool attract;
     int speed = 1;
 
     public World? World => session?.World;
@@ -25,7 +26,8 @@ sealed class ReplayViewer
     public string? Message { get; private set; }
 
     /// <summary>Starts <paramref name="path"/>; false (with <see cref="Message"/> set) when it cannot be played.</summary>
-    public bool Start(string path, IAudioOutput audio)
+    /// <param name="attract">Shown on its own from the title: any input or the run's end leaves, and no bar is drawn.</param>
+    public bool Start(string path, IAudioOutput audio, bool attract = false)
     {
         ReplayFile file;
         try { file = ReplaySession.Load(path); }
@@ -39,26 +41,32 @@ sealed class ReplayViewer
         session = ReplaySession.Start(file, audio);
         paused = false;
         speed = 1;
+        this.attract = attract;
         Message = null;
         return true;
     }
 
     /// <summary>One window frame: the controls, then as many recorded frames as the speed asks.</summary>
-    public void Update(int width)
+    public void Update(int width, int height)
     {
         if (session is null) return;
+        if (attract && AttractMode.AnyInput()) { Leave(); return; }
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) { Leave(); return; }
         if (Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.P)) paused = !paused;
         if (Raylib.IsKeyPressed(KeyboardKey.One)) speed = 1;
         if (Raylib.IsKeyPressed(KeyboardKey.Two)) speed = 2;
         if (Raylib.IsKeyPressed(KeyboardKey.Four)) speed = 4;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.GetMouseY() < BarHeight) Click(Raylib.GetMouseX(), width);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.GetMouseY() >= height - BarHeight) Click(Raylib.GetMouseX(), width);
         if (session is null || paused) return;
         for (int i = 0; i < speed; i++)
         {
             try
             {
-                if (!session.Step()) { paused = true; break; }
+                if (!session.Step())
+                {
+                    if (attract) Leave(); else paused = true;
+                    break;
+                }
             }
             catch (InvalidDataException)
             {
@@ -81,20 +89,24 @@ sealed class ReplayViewer
         StaticList.countPlay = saved.Plays;
     }
 
-    public void DrawBar(int width)
+    /// <summary>The control bar along the bottom, out of the way of the run's own score and level.</summary>
+    public void DrawBar(int width, int height)
     {
-        if (session is null) return;
-        Raylib.DrawRectangle(0, 0, width, BarHeight, new Raylib_cs.Color(6, 10, 26, 210));
+        if (session is null || attract) return;
+        int top = height - BarHeight;
+        Raylib.DrawRectangle(0, top, width, BarHeight, new Raylib_cs.Color(6, 10, 26, 210));
         var state = session.Player.Finished ? "END" : paused ? "PAUSED" : "REPLAY";
-        Raylib.DrawText(state, 12, 12, 20, new Raylib_cs.Color(56, 225, 255, 255));
+        Raylib.DrawText(state, 12, top + 12, 20, new Raylib_cs.Color(56, 225, 255, 255));
         foreach (var (s, x) in SpeedButtons(width))
         {
             var on = s == speed;
-            Raylib.DrawRectangleRounded(new Rectangle(x, 7, 48, 30), 0.3f, 6, on ? new Raylib_cs.Color(255, 122, 61, 255) : new Raylib_cs.Color(30, 42, 87, 255));
-            Raylib.DrawText($"{s}x", x + 12, 12, 20, Raylib_cs.Color.White);
+            Raylib.DrawRectangleRounded(new Rectangle(x, top + 7, 48, 30), 0.3f, 6, on ? new Raylib_cs.Color(255, 122, 61, 255) : new Raylib_cs.Color(30, 42, 87, 255));
+            Raylib.DrawText($"{s}x", x + 12, top + 12, 20, Raylib_cs.Color.White);
         }
-        Raylib.DrawRectangleRounded(new Rectangle(width - 44, 7, 34, 30), 0.3f, 6, new Raylib_cs.Color(255, 92, 138, 255));
-        Raylib.DrawText("X", width - 33, 12, 20, Raylib_cs.Color.White);
+        var close = new Rectangle(width - 44, top + 7, 34, 30);
+        Raylib.DrawRectangleRounded(close, 0.3f, 6, new Raylib_cs.Color(255, 92, 138, 255));
+        Raylib.DrawLineEx(new(close.X + 10, close.Y + 8), new(close.X + 24, close.Y + 22), 3, Raylib_cs.Color.White);
+        Raylib.DrawLineEx(new(close.X + 24, close.Y + 8), new(close.X + 10, close.Y + 22), 3, Raylib_cs.Color.White);
     }
 
     void Click(int x, int width)
