@@ -86,10 +86,10 @@ static class WindowHost
             if (shelf.Requested is { } wanted)
             {
                 shelf.Requested = null;
-                viewer.Start(wanted, output);
+                viewer.Start(wanted, output, world);
             }
             else if (!viewer.Active && attract.Due(world.Scenes.Current, Raylib.GetFrameTime(), replays) is { } best)
-                viewer.Start(best, output, attract: true);
+                viewer.Start(best, output, world, attract: true);
             if (viewer.Active) viewer.Update(width, height);
             else
             {
