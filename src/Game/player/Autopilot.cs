@@ -1,13 +1,14 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Player;
 
 /// <summary>
-/// A stand-in player for unattended runs and tests: every frame it moves the scene's stick as a thumb would. It holds the ship against
-/// the near wall, slides out of the lane of the closest enemy shell or enemy bearing down on it,
-/// and otherwise lines the nose up under the nearest enemy ahead, weaving when the field is empty.
-/// It reads only the world, so one seed gives one run.
+/// A stand-in player for unattended runs and tests: every frame it moves the scene's stick as a thumb
+/// would. It holds the ship against the near wall, slides out of the lane of the closest enemy shell or
+/// enemy bearing down on it, and otherwise lines the nose up under the nearest enemy ahead, weaving when
+/// the field is empty. It reads only the world, so one seed gives one run.
 /// </summary>
 public sealed class Autopilot : Component, IUpdate
 {

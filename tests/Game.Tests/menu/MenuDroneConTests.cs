@@ -1,6 +1,11 @@
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Menu;
+using Weldwing.Game.Scenes.Art;
+using Weldwing.Game.Scenes.Director;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Menu;
 
 [Collection(ProfileCollection.Name)]
 public sealed class MenuDroneConTests
@@ -12,6 +17,7 @@ public sealed class MenuDroneConTests
         var profile = ProfileStore.InMemory();
         profile.SetFloat("countCoin", coins);
         for (int i = 0; i < levels.Length; i++) profile.SetInt($"sideLevel[{i}]", levels[i]);
+        profile.Commit();
         return profile;
     }
 
