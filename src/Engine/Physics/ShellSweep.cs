@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Jitter2.Collision;
+using Jitter2.DataStructures;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
@@ -7,16 +8,18 @@ namespace Weldwing.Engine;
 
 /// <summary>
 /// Finds what shells touched in a step. A shell's colliders are no proxies in the library's tree: its
-/// body is integrated by the library like any other, and after the step each shape is swept through the
-/// tree from the body's pose before the step to its pose after it. Each candidate the sweep passes is
-/// tested over the step with both moving (the other at its own velocity), so a shell that a fast ship
-/// slides under after it has passed is no hit. Every touch, from an overlap at the start to a graze at
-/// the end, is an overlap of that step: a fast shell cannot pass a thin collider unseen, and a thousand
-/// shells cost a thousand queries instead of a crowded tree.
+/// body is integrated by the library like any other, and after the step the box its shape swept, from the
+/// body's pose before the step to its pose after it, is looked up in the tree. Each candidate is put to the
+/// library's own tests over the step with both moving (the other at its own velocity): an overlap at the
+/// end, else a sweep for a touch between. So a fast shell cannot pass a thin collider unseen, a shell that
+/// a fast ship slides under after it has passed is no hit, and a thousand shells cost a thousand small
+/// queries instead of a crowded tree.
 /// </summary>
 /// <remarks>
 /// The queries only read the tree; the log sorts what they find, so the callbacks come in pair order
-/// whatever order the tree hands the hits out in.
+/// whatever order the tree hands the candidates out in. A candidate is found from its place after the
+/// step, so a collider that moved more than its own size away from a shell's path within one step is
+/// not looked for.
 /// </remarks>
 sealed class ShellSweep
 {
@@ -32,18 +35,9 @@ sealed class ShellSweep
     readonly ContactLog log;
     readonly List<Collider> shells = [];
     Start[] starts = new Start[64];
-    readonly DynamicTree.SweepCastFilterPre pre;
-    ColliderShape? sweeping;
-    JBody? carrier;
-    JVector from, move;
-    JQuaternion turn;
-    float dt;
+    readonly List<IDynamicTreeProxy> candidates = [];
 
-    public ShellSweep(ContactLog log)
-    {
-        this.log = log;
-        pre = Test;
-    }
+    public ShellSweep(ContactLog log) => this.log = log;
 
     public int Count => shells.Count;
 
@@ -79,41 +73,60 @@ sealed class ShellSweep
     }
 
     /// <summary>Sweeps every shell from its pose at <see cref="Begin"/> to its pose now, logging each proxy it touches.</summary>
-    public void Sweep(DynamicTree tree, float step)
+    public void Sweep(DynamicTree tree, float dt)
     {
-        dt = step;
+        var sink = new Collect(candidates);
         for (int i = 0; i < shells.Count; i++)
         {
             var shell = shells[i];
-            sweeping = shell.Shape!;
-            carrier = Carrier(shell);
+            var shape = shell.Shape!;
+            var carrier = Carrier(shell);
             ref var start = ref starts[i];
-            from = start.Position;
-            turn = start.Orientation;
-            move = carrier.Data.Position - from;
+            ref var end = ref carrier.Data;
+            var move = end.Position - start.Position;
             if (move.LengthSquared() < Still * Still) move = JVector.Zero;
-            // The candidate filter does the exact test itself and turns every candidate down, so the
-            // query visits them all and never stops at a first hit.
-            tree.SweepCast(sweeping, turn, from, move, 1f, pre, null, out _, out _, out _, out _, out _);
+            shape.CalculateBoundingBox(start.Orientation, start.Position, out var from);
+            JBoundingBox to;
+            if (end.Orientation == start.Orientation) to = new JBoundingBox(from.Min + move, from.Max + move);
+            else shape.CalculateBoundingBox(end.Orientation, end.Position, out to);
+            var path = JBoundingBox.CreateMerged(from, to);
+            candidates.Clear();
+            tree.Query(ref sink, path);
+            foreach (var proxy in candidates)
+            {
+                var other = Unsafe.As<ColliderShape>(proxy);
+                if ((shape.Meets & other.Bit) == 0 || other.RigidBody == carrier) continue;
+                if (Touches(shape, start.Orientation, start.Position, move, path, other, dt)) log.Overlap(shell, other.Collider);
+            }
         }
-        sweeping = null;
-        carrier = null;
     }
 
     static JBody Carrier(Collider shell) => shell.Body!.Host.Body!;
 
-    bool Test(IDynamicTreeProxy proxy)
+    /// <summary>
+    /// Whether the shell, moving by <paramref name="move"/> from its start, touches <paramref name="other"/>
+    /// moving at its own velocity over the step: boxes first, then the library's overlap test at the end
+    /// poses, then its sweep for a touch in between.
+    /// </summary>
+    static bool Touches(ColliderShape shape, in JQuaternion turn, in JVector from, in JVector move, in JBoundingBox path,
+        ColliderShape other, float dt)
     {
-        var other = Unsafe.As<ColliderShape>(proxy);
-        if ((sweeping!.Meets & other.Bit) == 0 || other.RigidBody == carrier) return false;
         ref var data = ref other.RigidBody.Data;
         var otherMove = data.Velocity * dt;
-        var otherFrom = data.Position - otherMove;
-        bool touched = (move - otherMove).LengthSquared() < Still * Still
-            ? NarrowPhase.Overlap(sweeping, other, turn, data.Orientation, from, otherFrom)
-            : NarrowPhase.Sweep(sweeping, other, turn, data.Orientation, from, otherFrom, move, otherMove,
-                out _, out _, out _, out float lambda) && lambda <= 1f;
-        if (touched) log.Overlap(sweeping.Collider, other.Collider);
-        return false;
+        var reach = other.WorldBoundingBox;
+        if (otherMove != JVector.Zero)
+            reach = JBoundingBox.CreateMerged(reach, new JBoundingBox(reach.Min - otherMove, reach.Max - otherMove));
+        if (JBoundingBox.Disjoint(path, reach)) return false;
+        var to = from + move;
+        if (NarrowPhase.Overlap(shape, other, turn, data.Orientation, to, data.Position)) return true;
+        var relative = move - otherMove;
+        if (relative.LengthSquared() < Still * Still) return false;
+        return NarrowPhase.Sweep(shape, other, turn, data.Orientation, from, data.Position - otherMove, move, otherMove,
+            out _, out _, out _, out float lambda) && lambda <= 1f;
+    }
+
+    readonly struct Collect(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy item) => into.Add(item);
     }
 }
