@@ -11,6 +11,7 @@ public sealed class GameObject
     readonly List<Component> components = [];
     bool activeSelf = true;
     string tag = Untagged;
+    int layer;
 
     internal GameObject(World world, string name)
     {
@@ -24,7 +25,18 @@ public sealed class GameObject
     public int Serial { get; internal init; }
     public string Name { get; set; }
     public Transform Transform { get; }
-    public int Layer { get; set; }
+    /// <summary>The collision layer, 0 to 31.</summary>
+    /// <remarks>The physics world takes a change at its next step.</remarks>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            World.Physics.Relayer(this);
+        }
+    }
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>Set once <see cref="World.Destroy(GameObject, float)"/> has been asked for this object or an ancestor.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Weldwing.Engine;
 
@@ -10,47 +11,58 @@ sealed class ContactLog
 {
     enum Kind { TriggerEnter, TriggerExit, CollisionEnter }
 
-    readonly record struct Pair(Collider A, int IdA, Collider B, int IdB);
+    readonly record struct Pair(long Key, Collider A, int IdA, Collider B, int IdB);
 
     readonly record struct Event(Kind Kind, Pair Pair, Vector3 Point, Vector3 VelocityA, Vector3 VelocityB);
 
-    HashSet<long> overlapping = [];
-    HashSet<long> overlapped = [];
-    List<Pair> overlappingPairs = [];
-    List<Pair> overlappedPairs = [];
+    List<Pair> overlapping = [];
+    List<Pair> overlapped = [];
+    readonly List<Pair> left = [];
     readonly List<Event> events = [];
 
     // The library reports pairs in an order that can change from launch to launch; pairs are kept
     // lower id first and sorted, so a seed's callbacks always come in the same order.
-    static readonly Comparison<Pair> ByPair = (x, y) => Key(x.IdA, x.IdB).CompareTo(Key(y.IdA, y.IdB));
-    static readonly Comparison<Event> ByEventPair = (x, y) => ByPair(x.Pair, y.Pair);
-
-    public void Overlap(Collider a, Collider b)
+    readonly struct ByPair : IComparer<Pair>
     {
-        if (a.Id > b.Id) (a, b) = (b, a);
-        if (overlapping.Add(Key(a.Id, b.Id))) overlappingPairs.Add(new Pair(a, a.Id, b, b.Id));
+        public int Compare(Pair x, Pair y) => x.Key.CompareTo(y.Key);
     }
+
+    readonly struct ByEventPair : IComparer<Event>
+    {
+        public int Compare(Event x, Event y) => x.Pair.Key.CompareTo(y.Pair.Key);
+    }
+
+    public void Overlap(Collider a, Collider b) => overlapping.Add(Ordered(a, b));
 
     public void Touch(Collider a, Collider b, Vector3 point, Vector3 velocityA, Vector3 velocityB)
     {
-        if (a.Id > b.Id) { (a, b) = (b, a); (velocityA, velocityB) = (velocityB, velocityA); }
-        events.Add(new Event(Kind.CollisionEnter, new Pair(a, a.Id, b, b.Id), point, velocityA, velocityB));
+        if (a.Id > b.Id) (velocityA, velocityB) = (velocityB, velocityA);
+        events.Add(new Event(Kind.CollisionEnter, Ordered(a, b), point, velocityA, velocityB));
     }
 
     /// <summary>Turns this step's overlaps into entries and exits; a pair whose collider left the world ends silently.</summary>
+    /// <remarks>Both steps' pairs are sorted, so one walk through the two lists finds what is new and what has gone.</remarks>
     public void EndStep()
     {
-        events.Sort(ByEventPair);
-        overlappingPairs.Sort(ByPair);
-        foreach (var p in overlappingPairs)
-            if (!overlapped.Contains(Key(p.IdA, p.IdB))) events.Add(new Event(Kind.TriggerEnter, p, default, default, default));
-        foreach (var p in overlappedPairs)
-            if (!overlapping.Contains(Key(p.IdA, p.IdB)) && Present(p.A, p.IdA) && Present(p.B, p.IdB))
-                events.Add(new Event(Kind.TriggerExit, p, default, default, default));
+        CollectionsMarshal.AsSpan(events).Sort(new ByEventPair());
+        CollectionsMarshal.AsSpan(overlapping).Sort(new ByPair());
+        Unique(overlapping);
+        int i = 0, j = 0;
+        while (i < overlapping.Count || j < overlapped.Count)
+        {
+            if (j == overlapped.Count || (i < overlapping.Count && overlapping[i].Key < overlapped[j].Key))
+                events.Add(new Event(Kind.TriggerEnter, overlapping[i++], default, default, default));
+            else if (i == overlapping.Count || overlapped[j].Key < overlapping[i].Key)
+            {
+                var p = overlapped[j++];
+                if (Present(p.A, p.IdA) && Present(p.B, p.IdB)) left.Add(p);
+            }
+            else { i++; j++; }
+        }
+        foreach (var p in left) events.Add(new Event(Kind.TriggerExit, p, default, default, default));
+        left.Clear();
         (overlapped, overlapping) = (overlapping, overlapped);
-        (overlappedPairs, overlappingPairs) = (overlappingPairs, overlappedPairs);
         overlapping.Clear();
-        overlappingPairs.Clear();
     }
 
     /// <summary>Both sides of each event hear of it if both colliders were still in the world when its turn came.</summary>
@@ -71,8 +83,6 @@ sealed class ContactLog
     {
         overlapping.Clear();
         overlapped.Clear();
-        overlappingPairs.Clear();
-        overlappedPairs.Clear();
         events.Clear();
     }
 
@@ -104,5 +114,19 @@ sealed class ContactLog
 
     static bool Present(Collider c, int id) => c.Registered && c.Id == id;
 
-    static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+    static Pair Ordered(Collider a, Collider b)
+    {
+        if (a.Id > b.Id) (a, b) = (b, a);
+        return new Pair(((long)a.Id << 32) | (uint)b.Id, a, a.Id, b, b.Id);
+    }
+
+    /// <summary>Drops repeats from a sorted list: a pair found twice in one step overlaps once.</summary>
+    static void Unique(List<Pair> sorted)
+    {
+        if (sorted.Count < 2) return;
+        int kept = 1;
+        for (int k = 1; k < sorted.Count; k++)
+            if (sorted[k].Key != sorted[kept - 1].Key) sorted[kept++] = sorted[k];
+        sorted.RemoveRange(kept, sorted.Count - kept);
+    }
 }

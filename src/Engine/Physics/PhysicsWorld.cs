@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld
     readonly List<FixedJoint> joints = [];
     readonly List<Rigidbody> dirtyBodies = [];
     readonly List<Collider> dirtyColliders = [];
+    readonly List<Collider> relayered = [];
     readonly List<Rigidbody> pending = [];
     int nextColliderId = 1;
     uint shellLayers;
@@ -118,6 +119,7 @@ public sealed partial class PhysicsWorld
         dirtyBodies.Clear();
         dirtyColliders.Clear();
         pending.Clear();
+        relayered.Clear();
         contacts.Clear();
         shells.Clear();
     }
@@ -148,6 +150,13 @@ public sealed partial class PhysicsWorld
         dirtyColliders.Add(c);
     }
 
+    /// <summary>Notes the registered colliders on an object whose layer changed, for the next step.</summary>
+    internal void Relayer(GameObject go)
+    {
+        foreach (var component in go.Components)
+            if (component is Collider { Registered: true } c) relayered.Add(c);
+    }
+
     internal void MarkPending(Rigidbody rb)
     {
         if (rb.Pending) return;
@@ -155,22 +164,34 @@ public sealed partial class PhysicsWorld
         pending.Add(rb);
     }
 
-    /// <summary>Catches what changes without a call: objects' layers, and joints waiting for their bodies.</summary>
+    /// <summary>Takes layer changes (every collider's when the matrix or the shell layers changed) and joints waiting for their bodies.</summary>
     void Review()
     {
-        bool relayer = layersChanged;
-        layersChanged = false;
-        foreach (var c in colliders)
+        if (layersChanged)
         {
-            var shape = c.Shape!;
-            int layer = c.GameObject.Layer;
-            bool moved = shape.Layer != layer;
-            if (relayer || moved) shape.SetLayer(layer, layers);
-            if (c.Body is { } rb && Sweeps(c, rb.Host) != shape.Swept) Remount(c, rb.Host);
-            else if (moved && !shape.Swept) jitter.DynamicTree.Update(shape);
+            layersChanged = false;
+            relayered.Clear();
+            foreach (var c in colliders) Relayer(c, matrix: true);
+            jitter.DynamicTree.Filter = ContactFilter.Pairs;
         }
-        if (relayer) jitter.DynamicTree.Filter = ContactFilter.Pairs;
+        else
+        {
+            foreach (var c in relayered)
+                if (c.Registered) Relayer(c, matrix: false);
+            relayered.Clear();
+        }
         for (int i = joints.Count - 1; i >= 0; i--) Review(joints[i]);
+    }
+
+    void Relayer(Collider c, bool matrix)
+    {
+        var shape = c.Shape!;
+        int layer = c.GameObject.Layer;
+        bool moved = shape.Layer != layer;
+        if (!moved && !matrix) return;
+        shape.SetLayer(layer, layers);
+        if (c.Body is { } rb && Sweeps(c, rb.Host) != shape.Swept) Remount(c, rb.Host);
+        else if (moved && !shape.Swept) jitter.DynamicTree.Update(shape);
     }
 
     /// <summary>A trigger that a body carries as its own, on a shell layer, is swept instead of filed in the tree.</summary>
@@ -179,7 +200,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Puts a placed collider's shape on <paramref name="host"/>'s library body, or among the swept shells.</summary>
     void Mount(Collider c, Rigidbody host)
     {
-        if (Sweeps(c, host)) shells.Add(c);
+        if (Sweeps(c, host)) shells.Add(c, host.Body!);
         else host.Body!.AddShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
     }
 

@@ -26,49 +26,58 @@ sealed class ShellSweep
     /// <summary>Below this displacement a step is a standstill: an overlap test at the end pose.</summary>
     const float Still = 1e-6f;
 
-    struct Start
+    /// <summary>A shell collider with what its sweep reads, side by side, and its pose before the step.</summary>
+    struct Entry
     {
-        public JVector Position;
-        public JQuaternion Orientation;
+        public Collider Shell;
+        public ColliderShape Shape;
+        public JBody Carrier;
+        public JVector From;
+        public JQuaternion Turn;
     }
 
     readonly ContactLog log;
-    readonly List<Collider> shells = [];
-    Start[] starts = new Start[64];
     readonly List<IDynamicTreeProxy> candidates = [];
+    Entry[] entries = new Entry[64];
+    int count;
 
     public ShellSweep(ContactLog log) => this.log = log;
 
-    public int Count => shells.Count;
+    public int Count => count;
 
-    public void Add(Collider c)
+    /// <summary>Sweeps <paramref name="c"/> from now on, carried by <paramref name="carrier"/>.</summary>
+    public void Add(Collider c, JBody carrier)
     {
-        c.Shape!.SweepIndex = shells.Count;
-        shells.Add(c);
+        if (count == entries.Length) Array.Resize(ref entries, count * 2);
+        entries[count] = new Entry { Shell = c, Shape = c.Shape!, Carrier = carrier };
+        c.Shape!.SweepIndex = count++;
     }
 
     public void Remove(Collider c)
     {
         var shape = c.Shape!;
-        int last = shells.Count - 1;
-        var moved = shells[last];
-        shells[shape.SweepIndex] = moved;
-        moved.Shape!.SweepIndex = shape.SweepIndex;
-        shells.RemoveAt(last);
+        int at = shape.SweepIndex;
+        entries[at] = entries[--count];
+        entries[at].Shape.SweepIndex = at;
+        entries[count] = default;
         shape.SweepIndex = -1;
     }
 
-    public void Clear() => shells.Clear();
+    public void Clear()
+    {
+        Array.Clear(entries, 0, count);
+        count = 0;
+    }
 
     /// <summary>Notes where every shell's body stands before the library steps.</summary>
     public void Begin()
     {
-        if (starts.Length < shells.Count) starts = new Start[Math.Max(shells.Count, starts.Length * 2)];
-        for (int i = 0; i < shells.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            ref var data = ref Carrier(shells[i]).Data;
-            starts[i].Position = data.Position;
-            starts[i].Orientation = data.Orientation;
+            ref var e = ref entries[i];
+            ref var data = ref e.Carrier.Data;
+            e.From = data.Position;
+            e.Turn = data.Orientation;
         }
     }
 
@@ -76,18 +85,16 @@ sealed class ShellSweep
     public void Sweep(DynamicTree tree, float dt)
     {
         var sink = new Collect(candidates);
-        for (int i = 0; i < shells.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            var shell = shells[i];
-            var shape = shell.Shape!;
-            var carrier = Carrier(shell);
-            ref var start = ref starts[i];
-            ref var end = ref carrier.Data;
-            var move = end.Position - start.Position;
+            ref var e = ref entries[i];
+            var shape = e.Shape;
+            ref var end = ref e.Carrier.Data;
+            var move = end.Position - e.From;
             if (move.LengthSquared() < Still * Still) move = JVector.Zero;
-            shape.CalculateBoundingBox(start.Orientation, start.Position, out var from);
+            shape.CalculateBoundingBox(e.Turn, e.From, out var from);
             JBoundingBox to;
-            if (end.Orientation == start.Orientation) to = new JBoundingBox(from.Min + move, from.Max + move);
+            if (end.Orientation == e.Turn) to = new JBoundingBox(from.Min + move, from.Max + move);
             else shape.CalculateBoundingBox(end.Orientation, end.Position, out to);
             var path = JBoundingBox.CreateMerged(from, to);
             candidates.Clear();
@@ -95,13 +102,11 @@ sealed class ShellSweep
             foreach (var proxy in candidates)
             {
                 var other = Unsafe.As<ColliderShape>(proxy);
-                if ((shape.Meets & other.Bit) == 0 || other.RigidBody == carrier) continue;
-                if (Touches(shape, start.Orientation, start.Position, move, path, other, dt)) log.Overlap(shell, other.Collider);
+                if ((shape.Meets & other.Bit) == 0 || other.RigidBody == e.Carrier) continue;
+                if (Touches(shape, e.Turn, e.From, move, path, other, dt)) log.Overlap(e.Shell, other.Collider);
             }
         }
     }
-
-    static JBody Carrier(Collider shell) => shell.Body!.Host.Body!;
 
     /// <summary>
     /// Whether the shell, moving by <paramref name="move"/> from its start, touches <paramref name="other"/>

@@ -121,4 +121,20 @@ public class ShellTests
         world.Step(3); // 18 units a step: over the volume in one step, swept through it
         Assert.Equal(["enter:shell", "exit:shell", "enter:shell", "exit:shell"], volume.Heard);
     }
+
+    [Fact]
+    public void ABodyMovedOntoAShellLayer_IsSweptFromTheNextStep()
+    {
+        var world = ShellWorld();
+        var wall = Target(world, "wall", new Vector3(0, 0, 5), new Vector3(4, 4, 0.1f), trigger: true);
+        var body = Shell(world, "body", Vector3.Zero, new Vector3(0, 0, 400));
+        body.GameObject.Layer = OtherLayer;
+        world.Step(3); // 8 units a step, filed in the tree: over the wall between two steps
+        Assert.Empty(wall.Heard);
+
+        body.GameObject.Layer = ShellLayer;
+        body.Transform.Position = Vector3.Zero;
+        world.Step(3);
+        Assert.Equal(["enter:body", "exit:body"], wall.Heard);
+    }
 }
