@@ -2,6 +2,8 @@ using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.DataStructures;
 using Jitter2.LinearMath;
+using Jitter2.Dynamics;
+using Jitter2.Unmanaged;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Weldwing.Engine;
@@ -32,6 +34,7 @@ sealed class ShellSweep
         public Collider Shell;
         public ColliderShape Shape;
         public JBody Carrier;
+        public JHandle<RigidBodyData> Body;
         public JVector From;
         public JQuaternion Turn;
     }
@@ -49,7 +52,7 @@ sealed class ShellSweep
     public void Add(Collider c, JBody carrier)
     {
         if (count == entries.Length) Array.Resize(ref entries, count * 2);
-        entries[count] = new Entry { Shell = c, Shape = c.Shape!, Carrier = carrier };
+        entries[count] = new Entry { Shell = c, Shape = c.Shape!, Carrier = carrier, Body = carrier.Handle };
         c.Shape!.SweepIndex = count++;
     }
 
@@ -75,7 +78,7 @@ sealed class ShellSweep
         for (int i = 0; i < count; i++)
         {
             ref var e = ref entries[i];
-            ref var data = ref e.Carrier.Data;
+            ref var data = ref e.Body.Data;
             e.From = data.Position;
             e.Turn = data.Orientation;
         }
@@ -89,7 +92,7 @@ sealed class ShellSweep
         {
             ref var e = ref entries[i];
             var shape = e.Shape;
-            ref var end = ref e.Carrier.Data;
+            ref var end = ref e.Body.Data;
             var move = end.Position - e.From;
             if (move.LengthSquared() < Still * Still) move = JVector.Zero;
             shape.CalculateBoundingBox(e.Turn, e.From, out var from);
