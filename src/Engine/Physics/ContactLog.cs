@@ -40,8 +40,11 @@ sealed class ContactLog
         events.Add(new Event(Kind.CollisionEnter, Ordered(a, b), point, velocityA, velocityB));
     }
 
-    /// <summary>Turns this step's overlaps into entries and exits; a pair whose collider left the world ends silently.</summary>
-    /// <remarks>Both steps' pairs are sorted, so one walk through the two lists finds what is new and what has gone.</remarks>
+    /// <summary>Turns this step's overlaps into entries and exits.</summary>
+    /// <remarks>
+    /// Both steps' pairs are sorted, so one walk through the two lists finds what is new and what has gone.
+    /// A pair whose collider left the world ends silently: <see cref="Dispatch"/> skips it.
+    /// </remarks>
     public void EndStep()
     {
         CollectionsMarshal.AsSpan(events).Sort(new ByEventPair());
@@ -52,11 +55,7 @@ sealed class ContactLog
         {
             if (j == overlapped.Count || (i < overlapping.Count && overlapping[i].Key < overlapped[j].Key))
                 events.Add(new Event(Kind.TriggerEnter, overlapping[i++], default, default, default));
-            else if (i == overlapping.Count || overlapped[j].Key < overlapping[i].Key)
-            {
-                var p = overlapped[j++];
-                if (Present(p.A, p.IdA) && Present(p.B, p.IdB)) left.Add(p);
-            }
+            else if (i == overlapping.Count || overlapped[j].Key < overlapping[i].Key) left.Add(overlapped[j++]);
             else { i++; j++; }
         }
         foreach (var p in left) events.Add(new Event(Kind.TriggerExit, p, default, default, default));
