@@ -6,14 +6,17 @@ namespace Weldwing.Server.Security;
 
 /// <summary>Argon2id (libsodium) password hashes in the self-describing "$argon2id$..." form, salt included.</summary>
 /// <remarks>
-/// Each hash holds its memory cost for tens of milliseconds, so at most one hash per core runs at once:
-/// a burst of log-ins queues here instead of taking gigabytes.
+/// Each hash holds its memory cost for tens of milliseconds, so only a few run at once: a burst of log-ins
+/// queues here instead of taking gigabytes. Hashes run on threads of their own, not the
+/// pool's, so a burst does not starve the requests that need no hash.
 /// </remarks>
 public sealed class PasswordHasher
 {
     readonly int memoryBytes;
     readonly int iterations;
-    readonly SemaphoreSlim gate = new(Environment.ProcessorCount);
+    // Argon2 is bound by memory bandwidth: measured here, 4 or 15 hashes at once gave the same ~90 per second,
+    // the 15 just each took four times as long. Half the cores keeps that rate with half the memory.
+    readonly SemaphoreSlim gate = new(Math.Max(1, Environment.ProcessorCount / 2));
     readonly string dummyHash;
 
     public PasswordHasher(IOptions<LeaderboardOptions> options)
@@ -26,7 +29,7 @@ public sealed class PasswordHasher
     public async Task<string> HashAsync(string password)
     {
         await gate.WaitAsync();
-        try { return await Task.Run(() => HashNow(password)); }
+        try { return await OwnThread(() => HashNow(password)); }
         finally { gate.Release(); }
     }
 
@@ -34,9 +37,12 @@ public sealed class PasswordHasher
     public async Task<bool> VerifyAsync(string? hash, string password)
     {
         await gate.WaitAsync();
-        try { return await Task.Run(() => Verify(hash ?? dummyHash, password) && hash != null); }
+        try { return await OwnThread(() => Verify(hash ?? dummyHash, password) && hash != null); }
         finally { gate.Release(); }
     }
+
+    static Task<T> OwnThread<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     public bool NeedsRehash(string hash) => Argon2id.NeedsRehash(hash, iterations, memoryBytes);
 

@@ -16,12 +16,27 @@ public sealed record RankRow(int Rank, string UserName, long Score);
 public sealed class Store : IAsyncDisposable
 {
     readonly DbDataSource source;
+    // SQLite takes one writer at a time and makes the others sleep and retry; queueing them here instead
+    // keeps write latency even. PostgreSQL needs no such gate.
+    readonly SemaphoreSlim? writer;
     public Dialect Dialect { get; }
 
     Store(DbDataSource source, Dialect dialect)
     {
         this.source = source;
         Dialect = dialect;
+        if (dialect == Dialect.Sqlite) writer = new SemaphoreSlim(1);
+    }
+
+    async Task<T> WriteAsync<T>(Func<DbConnection, Task<T>> work)
+    {
+        if (writer != null) await writer.WaitAsync();
+        try
+        {
+            await using var c = await source.OpenConnectionAsync();
+            return await work(c);
+        }
+        finally { writer?.Release(); }
     }
 
     public static Store Open(string? postgres, string dataDir)
@@ -47,15 +62,12 @@ public sealed class Store : IAsyncDisposable
     }
 
     /// <summary>The new user's id, or null when the name is taken (in any case).</summary>
-    public async Task<long?> CreateUserAsync(string name, string nameKey, string passwordHash, long now)
-    {
-        await using var c = await source.OpenConnectionAsync();
-        return await c.ExecuteScalarAsync<long?>(
+    public Task<long?> CreateUserAsync(string name, string nameKey, string passwordHash, long now) =>
+        WriteAsync(c => c.ExecuteScalarAsync<long?>(
             """
             INSERT INTO users (name, name_key, password_hash, created_at) VALUES (@name, @nameKey, @passwordHash, @now)
             ON CONFLICT (name_key) DO NOTHING RETURNING id
-            """, new { name, nameKey, passwordHash, now });
-    }
+            """, new { name, nameKey, passwordHash, now }));
 
     public async Task<UserRow?> FindUserAsync(string nameKey)
     {
@@ -64,21 +76,18 @@ public sealed class Store : IAsyncDisposable
             "SELECT id AS Id, name AS Name, password_hash AS PasswordHash FROM users WHERE name_key = @nameKey", new { nameKey });
     }
 
-    public async Task UpdatePasswordHashAsync(long userId, string passwordHash)
-    {
-        await using var c = await source.OpenConnectionAsync();
-        await c.ExecuteAsync("UPDATE users SET password_hash = @passwordHash WHERE id = @userId", new { userId, passwordHash });
-    }
+    public Task UpdatePasswordHashAsync(long userId, string passwordHash) =>
+        WriteAsync(c => c.ExecuteAsync("UPDATE users SET password_hash = @passwordHash WHERE id = @userId", new { userId, passwordHash }));
 
     /// <summary>Stores a new session and drops the user's expired ones.</summary>
-    public async Task CreateSessionAsync(string tokenHash, long userId, long now, long expiresAt)
-    {
-        await using var c = await source.OpenConnectionAsync();
-        await c.ExecuteAsync("DELETE FROM sessions WHERE user_id = @userId AND expires_at <= @now", new { userId, now });
-        await c.ExecuteAsync(
-            "INSERT INTO sessions (token_hash, user_id, created_at, expires_at) VALUES (@tokenHash, @userId, @now, @expiresAt)",
-            new { tokenHash, userId, now, expiresAt });
-    }
+    public Task CreateSessionAsync(string tokenHash, long userId, long now, long expiresAt) =>
+        WriteAsync(async c =>
+        {
+            await c.ExecuteAsync("DELETE FROM sessions WHERE user_id = @userId AND expires_at <= @now", new { userId, now });
+            return await c.ExecuteAsync(
+                "INSERT INTO sessions (token_hash, user_id, created_at, expires_at) VALUES (@tokenHash, @userId, @now, @expiresAt)",
+                new { tokenHash, userId, now, expiresAt });
+        });
 
     public async Task<SessionUser?> FindSessionAsync(string tokenHash, long now)
     {
@@ -90,25 +99,22 @@ public sealed class Store : IAsyncDisposable
             """, new { tokenHash, now });
     }
 
-    public async Task DeleteSessionAsync(string tokenHash)
-    {
-        await using var c = await source.OpenConnectionAsync();
-        await c.ExecuteAsync("DELETE FROM sessions WHERE token_hash = @tokenHash", new { tokenHash });
-    }
+    public Task DeleteSessionAsync(string tokenHash) =>
+        WriteAsync(c => c.ExecuteAsync("DELETE FROM sessions WHERE token_hash = @tokenHash", new { tokenHash }));
 
     /// <summary>Keeps the user's best on the board; returns that best.</summary>
-    public async Task<long> SubmitScoreAsync(int board, long userId, long score, long now)
-    {
-        await using var c = await source.OpenConnectionAsync();
-        await c.ExecuteAsync(
-            """
-            INSERT INTO scores (board, user_id, score, achieved_at) VALUES (@board, @userId, @score, @now)
-            ON CONFLICT (board, user_id) DO UPDATE SET score = excluded.score, achieved_at = excluded.achieved_at
-            WHERE excluded.score > scores.score
-            """, new { board, userId, score, now });
-        return await c.ExecuteScalarAsync<long>(
-            "SELECT score FROM scores WHERE board = @board AND user_id = @userId", new { board, userId });
-    }
+    public Task<long> SubmitScoreAsync(int board, long userId, long score, long now) =>
+        WriteAsync(async c =>
+        {
+            await c.ExecuteAsync(
+                """
+                INSERT INTO scores (board, user_id, score, achieved_at) VALUES (@board, @userId, @score, @now)
+                ON CONFLICT (board, user_id) DO UPDATE SET score = excluded.score, achieved_at = excluded.achieved_at
+                WHERE excluded.score > scores.score
+                """, new { board, userId, score, now });
+            return await c.ExecuteScalarAsync<long>(
+                "SELECT score FROM scores WHERE board = @board AND user_id = @userId", new { board, userId });
+        });
 
     /// <summary>The best <paramref name="count"/> rows; equal scores share a rank, the earlier one listed first.</summary>
     public async Task<List<RankRow>> TopAsync(int board, int count)
@@ -142,5 +148,9 @@ public sealed class Store : IAsyncDisposable
         return new RankRow((int)above + 1, row.Name, row.Score);
     }
 
-    public ValueTask DisposeAsync() => source.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await source.DisposeAsync();
+        writer?.Dispose();
+    }
 }
