@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Weldwing.Desktop.Hosting;
+using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop;
 
@@ -9,7 +10,7 @@ static class Cli
     public static int Run(string[] args)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without window or sound as fast as possible, then print a JSON summary" };
-        var scene = new Option<string>("--scene") { Description = "Scene to open", DefaultValueFactory = _ => Game.SceneNames.Title };
+        var scene = new Option<string>("--scene") { Description = "Scene to open", DefaultValueFactory = _ => Game.Scenes.Director.SceneNames.Title };
         var seconds = new Option<float>("--seconds") { Description = "Headless: seconds of loop time to run (frames of 1/60 s)", DefaultValueFactory = _ => 10f };
         var seed = new Option<ulong?>("--seed") { Description = "Seed of the world's random source (headless default 1, window default a fresh one)" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile and the log (headless default: none, profile in memory)" };

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Weldwing.Engine;
+using Weldwing.Game.Scenes.Art;
 
 namespace Weldwing.Desktop.Audio;
 

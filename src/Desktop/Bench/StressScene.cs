@@ -1,5 +1,6 @@
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Director;
+using Weldwing.Game.Stage;
 
 namespace Weldwing.Desktop.Bench;
 

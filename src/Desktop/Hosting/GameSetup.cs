@@ -1,6 +1,7 @@
 using Weldwing.Desktop.Probe;
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop.Hosting;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Weldwing.Engine;
+using Weldwing.Game.Menu;
 
 namespace Weldwing.Desktop.Hosting;
 

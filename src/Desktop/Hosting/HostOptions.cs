@@ -1,9 +1,10 @@
+using Weldwing.Game.Scenes.Director;
 namespace Weldwing.Desktop.Hosting;
 
 /// <summary>What the command line asked for.</summary>
 sealed record HostOptions
 {
-    public string Scene { get; init; } = Game.SceneNames.Title;
+    public string Scene { get; init; } = Game.Scenes.Director.SceneNames.Title;
     public bool Headless { get; init; }
     /// <summary>Seconds of loop time a headless run lasts.</summary>
     public float Seconds { get; init; } = 10f;

@@ -5,6 +5,7 @@ using Weldwing.Desktop.Input;
 using Weldwing.Desktop.Interface;
 using Weldwing.Desktop.Rendering;
 using Weldwing.Engine;
+using Weldwing.Game.Menu;
 
 namespace Weldwing.Desktop.Hosting;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Menu;
 
 namespace Weldwing.Desktop.Probe;
 
@@ -18,7 +19,7 @@ static class ProbeScene
     {
         var camera = world.Create("Main Camera");
         camera.AddComponent<Camera>().Background = Color.Hex(0x202830);
-        camera.AddComponent<Game.Quit>();
+        camera.AddComponent<Game.Menu.Quit>();
 
         var light = world.Create("Light");
         light.Transform.Rotation = Rotation.Euler(50, 30, 0);

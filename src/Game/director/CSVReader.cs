@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 /// <summary>
 /// Loads the game scene's three tables when it is created, before any component of the scene starts

@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 /// <summary>
 /// The comma-separated table format: one row per line (LF, CR or CR LF), fields split at every comma,

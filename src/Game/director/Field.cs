@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 /// <summary>Where things enter and stand on the play field (x right, y up, z from the ship towards the enemies).</summary>
 public static class Field

@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 /// <summary>The run's interface objects, built with the game scene and handed to the components that show them.</summary>
 public sealed class GameHud

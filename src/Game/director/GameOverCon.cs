@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Scenes.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 /// <summary>
 /// Books a finished run (coins, high score, play count, saved at once), shows the result panel on a

@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 /// <summary>Where the game's four tables are shipped: the data folder beside the program.</summary>
 public static class GameTables

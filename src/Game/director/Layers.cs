@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Stage;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 /// <summary>
 /// The game's collision layers and the one matrix of which layers meet (collide or trigger each other).

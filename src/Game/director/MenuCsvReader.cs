@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 /// <summary>Loads the menu navigator's lines when it starts.</summary>
 public sealed class MenuCsvReader : Component

@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 /// <summary>
 /// The profile's keys in the profile store and the moves between the store and <see cref="StaticList"/>.

@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 /// <summary>The run's score and its label.</summary>
 public sealed class ScoreCon : Component

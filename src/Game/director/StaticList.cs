@@ -1,4 +1,4 @@
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 /// <summary>The player's profile in memory, shared by every scene for the life of the process.</summary>
 public static class StaticList

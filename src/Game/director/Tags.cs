@@ -1,4 +1,4 @@
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 public static class Tags
 {

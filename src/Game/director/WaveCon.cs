@@ -1,7 +1,9 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Enemies;
+using Weldwing.Game.Stage;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Director;
 
 /// <summary>
 /// Runs the rhythm of a run: numbers the waves, sets the enemy level, shows the wave banner and a

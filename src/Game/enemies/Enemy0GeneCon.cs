@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Squad launcher: a column of five side-sliding enemies entering from one side, half a second apart.</summary>
 public sealed class Enemy0GeneCon : Component

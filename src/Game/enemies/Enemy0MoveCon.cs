@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>
 /// Path mover of the side-sliding enemies: sideways slides and diagonals towards the ship whose speed
@@ -51,11 +52,5 @@ public sealed class Enemy0MoveCon : Component, IFixedUpdate, ITriggerEnter
         Enter();
     }
 
-    void Enter()
-    {
-        var p = Transform.Position;
-        entryX = p.X;
-        entryZ = p.Z;
-        countSec = 0f;
-    }
+    void Enter() => EntryClock.Restart(Transform, out entryX, out entryZ, out countSec);
 }

@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Rams the ship on a physical collision.</summary>
 public sealed class Enemy1Con : Component, ICollisionEnter, IRammer

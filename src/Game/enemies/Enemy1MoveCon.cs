@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>
 /// Path mover: a sine weave towards the ship, sideways slides and shallow diagonals, switched on each
@@ -54,11 +55,5 @@ public sealed class Enemy1MoveCon : Component, IFixedUpdate, ICollisionEnter
         Enter();
     }
 
-    void Enter()
-    {
-        var p = Transform.Position;
-        entryX = p.X;
-        entryZ = p.Z;
-        countSec = 0f;
-    }
+    void Enter() => EntryClock.Restart(Transform, out entryX, out entryZ, out countSec);
 }

@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Keeps facing the ship and fires one shell every two seconds; rams the ship on contact.</summary>
 public sealed class Enemy2Con : Component, IFixedUpdate, ITriggerEnter, IRammer

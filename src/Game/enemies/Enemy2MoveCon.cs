@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>
 /// Path mover with a point flight: patterns 2 to 4 follow paths switched at walls; pattern 1 flies to
@@ -73,11 +74,5 @@ public sealed class Enemy2MoveCon : Component, IFixedUpdate, ICollisionEnter
         Enter();
     }
 
-    void Enter()
-    {
-        var p = Transform.Position;
-        entryX = p.X;
-        entryZ = p.Z;
-        countSec = 0f;
-    }
+    void Enter() => EntryClock.Restart(Transform, out entryX, out entryZ, out countSec);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>
 /// Ten volleys from every muzzle each time its <see cref="Enemy3MoveCon"/> arrives, spinning while it

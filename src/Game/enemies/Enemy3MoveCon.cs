@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Point mover of the spinners: flies to a random point and starts its <see cref="Enemy3Con"/> volleys there.</summary>
 public sealed class Enemy3MoveCon : Component, IFixedUpdate

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Pursuer that turns slowly towards the ship while flying on, so it sweeps in arcs and can overshoot.</summary>
 public sealed class Enemy4MoveCon : Component, IFixedUpdate

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Pursuer that faces the ship at once and closes on it by a fixed length every physics step.</summary>
 public sealed class Enemy5MoveCon : Component, IFixedUpdate

@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Fires muzzles 0 and 1 along the enemy's facing every two seconds, wherever it faces.</summary>
 public sealed class Enemy6Con : Component

@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Squad launcher: nine advancing enemies as an arrowhead, an inverted arrowhead or a fraying line abreast.</summary>
 public sealed class Enemy6GeneCon : Component

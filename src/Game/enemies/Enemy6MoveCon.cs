@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Point mover that flies once to a random point in the far half of the field and stays there.</summary>
 public sealed class Enemy6MoveCon : Component, IFixedUpdate

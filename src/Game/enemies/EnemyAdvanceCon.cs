@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Straight advance towards the near end along the world's −z, at a speed its squad raises.</summary>
 public sealed class EnemyAdvanceCon : Component, IFixedUpdate

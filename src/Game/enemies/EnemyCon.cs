@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Rams the ship through a trigger volume; meanwhile it eases backwards along its own axis.</summary>
 public sealed class EnemyCon : Component, IUpdate, ITriggerEnter, IRammer

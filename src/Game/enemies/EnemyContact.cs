@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>What an enemy's body does to the ship, a union or, for rammers, the ship itself on contact.</summary>
 static class EnemyContact

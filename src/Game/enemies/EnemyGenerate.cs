@@ -1,7 +1,8 @@
 using System.Globalization;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Releases each wave's batches of enemies, or its boss.</summary>
 public sealed class EnemyGenerate : Component

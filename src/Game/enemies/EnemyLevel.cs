@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>The wave's enemy level as the director's wave director holds it.</summary>
 static class EnemyLevel

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>
 /// Path mover with two clocks (patterns 0 to 5: lines, diagonals, a sine weave, a braking curve),

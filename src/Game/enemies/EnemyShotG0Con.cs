@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>
 /// Timed gun: a volley from muzzles 0 to <see cref="shotTimes"/> every <see cref="shotCoolTime"/>

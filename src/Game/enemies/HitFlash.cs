@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>The short hit flash of enemy hulls: the damage material for a moment, then the normal one.</summary>
 static class HitFlash

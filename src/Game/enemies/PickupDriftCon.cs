@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>Lets a dropped pick-up drift slowly towards the near end and removes it once its time is up.</summary>
 public sealed class PickupDriftCon : Component, IFixedUpdate

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Enemies;
 
 /// <summary>The straight flight of the point movers: a random target in the field, reached in equal steps.</summary>
 static class PointMove

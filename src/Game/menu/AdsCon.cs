@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Scenes.Menu;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Menu;
 
 /// <summary>Connects to the advertising service and shows a rewarded video on request; nothing is granted for watching.</summary>
 public sealed class AdsCon : Component

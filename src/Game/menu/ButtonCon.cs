@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Menu;
 
 /// <summary>Gives the button on its own object a short press animation.</summary>
 public sealed class ButtonCon : Component

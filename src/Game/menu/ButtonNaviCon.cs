@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Menu;
 
 /// <summary>Presses of the button on its own object animate the navigator's face instead of the button.</summary>
 public sealed class ButtonNaviCon : Component

@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Menu;
 
 /// <summary>Fits the main camera's picture to the screen's shape, so every screen sees the same framing.</summary>
 public sealed class DeviceSize : Component

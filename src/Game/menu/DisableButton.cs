@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Menu;
 
 /// <summary>Shows and hides the ads button; it starts hidden and each menu open or close toggles it.</summary>
 public sealed class DisableButton : Component

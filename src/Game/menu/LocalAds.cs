@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Scenes.Menu;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Menu;
 
 /// <summary>
 /// Stands in for the advertising service on the desktop: an ad is ready a moment after start-up,

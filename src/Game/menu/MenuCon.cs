@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Menu;
 
 /// <summary>
 /// The menu hub: loads the profile, shows the high score and balance, animates the ship and logo,

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Menu;
 
 /// <summary>
 /// The drone garage: selects a drone, shows its description, level and next price, unlocks or

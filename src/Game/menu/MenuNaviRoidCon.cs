@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Menu;
 
 /// <summary>The menu's navigator: affection hearts from the runs played, a speech box, and a line per tap.</summary>
 public sealed class MenuNaviRoidCon : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Menu;
 
 /// <summary>The short enlarge-and-back of a pressed button; a new press restarts it.</summary>
 internal sealed class PressBounce(Component owner)

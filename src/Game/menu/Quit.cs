@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Menu;
 
 /// <summary>Closes the application when the back key goes down.</summary>
 public sealed class Quit : Component, IUpdate

@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Scenes.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Menu;
 
 /// <summary>Runs the title scene: lets input through once the scene has faded in, and starts the menu.</summary>
 public sealed class TitleCon : Component

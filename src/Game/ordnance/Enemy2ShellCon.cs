@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Ordnance;
 
 /// <summary>The second plain shell kind; it hits and is spent exactly like <see cref="EnemyNormalShellCon"/>.</summary>
 public sealed class Enemy2ShellCon : Component, ITriggerEnter

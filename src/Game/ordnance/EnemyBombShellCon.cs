@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Ordnance;
 
 /// <summary>
 /// A bomb: 1 s after it appears it swells (or shrinks) to a scale of 0.3 over 1.5 s, bursts into

@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Ordnance;
 
 /// <summary>Harmless debris that vanishes 0.3 s after it appears.</summary>
 public sealed class EnemyDebriShellCon : Component

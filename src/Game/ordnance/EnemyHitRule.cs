@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Ordnance;
 
 /// <summary>How every enemy shell, bomb and mine hurts the player's side: always exactly 1 hit point.</summary>
 public static class EnemyHitRule

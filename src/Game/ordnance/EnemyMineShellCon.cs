@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Ordnance;
 
 /// <summary>A mine: bursts into 12 fragments 1.5 s after it appears, without warning, and is gone at once.</summary>
 public sealed class EnemyMineShellCon : Component, ITriggerEnter

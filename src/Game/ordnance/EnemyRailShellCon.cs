@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Ordnance;
 
 /// <summary>A piercing shell: damages everything it passes through, once per entry, and vanishes after 5 s.</summary>
 public sealed class EnemyRailShellCon : Component, ITriggerEnter

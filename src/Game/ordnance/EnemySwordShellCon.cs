@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Ordnance;
 
 /// <summary>A blade that damages on every entry and is never spent; only the field's edge removes it.</summary>
 public sealed class EnemySwordShellCon : Component, ITriggerEnter

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Ordnance;
 
 /// <summary>The burst shared by bombs and mines: fragments spread evenly over the horizontal plane.</summary>
 public static class FragmentRing

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Player;
 
 /// <summary>Steers the ship from the stick: the stick is read every frame, the velocity replaced every physics step.</summary>
 public sealed class PlayerCon : Component, IUpdate, IFixedUpdate

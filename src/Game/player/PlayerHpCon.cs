@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Player;
 
 /// <summary>
 /// The ship's hull, sized by the equipped drone and its level. Each landed hit makes the ship

@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Player;
 
 /// <summary>
 /// The ship's main gun: a volley every <see cref="shotCoolTime"/> seconds of physics time, one shell

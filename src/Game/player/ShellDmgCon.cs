@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Player;
 
 /// <summary>
 /// The damage a player-side shell carries to the first enemy it touches. The shooter writes

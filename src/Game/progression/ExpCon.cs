@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Progression;
 
 /// <summary>Experience and level of the run.</summary>
 public sealed class ExpCon : Component

@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Progression;
 
 /// <summary>The run's skill counters and flags; the skill cards raise them, one step per pick.</summary>
 public sealed class SkillManager : Component

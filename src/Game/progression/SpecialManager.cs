@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Progression;
 
 /// <summary>The special attack panel opened by special cubes.</summary>
 public sealed class SpecialManager : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Stage;
 
 /// <summary>Spawns backdrop obstacles and turns and changes the sky.</summary>
 public sealed class BackCon : Component, IFixedUpdate

@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Stage;
 
 /// <summary>
 /// The backdrop volume: whatever leaves it is removed, and an obstacle that leaves is replaced by a

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Stage;
 
 /// <summary>Sends a pair of roadside beacons past the field once a second, pushed against its own forward axis.</summary>
 public sealed class BeaconCon : Component

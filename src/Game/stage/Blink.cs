@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Stage;
 
 /// <summary>Pulses its object's image, or else its label, smoothly between transparent and opaque.</summary>
 public sealed class Blink : Component, IUpdate

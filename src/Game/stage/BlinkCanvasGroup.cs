@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Stage;
 
 /// <summary>Fades its canvas group out and in again without end.</summary>
 public sealed class BlinkCanvasGroup : Component

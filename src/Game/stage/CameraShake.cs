@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Stage;
 
 /// <summary>Shakes its object for a while; start <see cref="Shake"/> as a routine on the object to shake.</summary>
 public sealed class CameraShake : Component

@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Stage;
 
 /// <summary>The removing floor under the field: takes away whatever falls into or onto it.</summary>
 public sealed class DestroyFlorCon : Component, ITriggerEnter, ICollisionEnter

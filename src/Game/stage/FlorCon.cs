@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Stage;
 
 /// <summary>A floor tile that slides 10 units towards the near end over 10 s, once.</summary>
 public sealed class FlorCon : Component

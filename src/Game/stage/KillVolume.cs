@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Stage;
 
 /// <summary>What a removing volume takes away when a collider touches it.</summary>
 public static class KillVolume

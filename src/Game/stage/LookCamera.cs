@@ -2,7 +2,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Stage;
 
 /// <summary>A free-look camera for building scenes: turn while the right mouse button is held; U jumps high above the field.</summary>
 public sealed class LookCamera : Component, IUpdate

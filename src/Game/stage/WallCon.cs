@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Stage;
 
 /// <summary>A kill volume beyond the field's walls: removes whatever enters or hits it.</summary>
 public sealed class WallCon : Component, ITriggerEnter, ICollisionEnter

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 
-namespace Weldwing.Game;
+namespace Weldwing.Game.Stage;
 
 /// <summary>Slides its label in from the side, holds it for a second, and slides it out the other way.</summary>
 public sealed class WaveTextCon : Component

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Scenes.Art;
 
 namespace Weldwing.Desktop.Tests.Audio;
 

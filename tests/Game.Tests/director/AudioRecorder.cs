@@ -1,6 +1,6 @@
 using Weldwing.Engine;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Director;
 
 /// <summary>A sound device that remembers what it was asked to play.</summary>
 sealed class AudioRecorder : IAudioOutput

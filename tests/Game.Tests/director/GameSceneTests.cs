@@ -1,7 +1,12 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Enemies;
+using Weldwing.Game.Progression;
+using Weldwing.Game.Scenes.Director;
+using Weldwing.Game.Stage;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Director;
 
 [Collection(ProfileCollection.Name)]
 public sealed class GameSceneTests : IDisposable

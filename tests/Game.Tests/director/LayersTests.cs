@@ -1,7 +1,9 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Stage;
 
-namespace Weldwing.Game.Tests.director;
+namespace Weldwing.Game.Tests.Director;
 
 public class LayersTests
 {

@@ -1,6 +1,8 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Director;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Director;
 
 /// <summary>The score and result components on a director object with the real interface and three music objects.</summary>
 sealed class ResultScene

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Director;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Director;
 
 [Collection(ProfileCollection.Name)]
 public sealed class ResultTests : IDisposable

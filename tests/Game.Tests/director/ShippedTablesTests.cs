@@ -1,6 +1,7 @@
 using System.Globalization;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Director;
 
 public class ShippedTablesTests
 {

@@ -1,6 +1,10 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Art;
+using Weldwing.Game.Scenes.Director;
+using Weldwing.Game.Stage;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Director;
 
 /// <summary>The wave director on a director object with its tables, the backdrop service and the real interface; no spawner.</summary>
 sealed class WaveScene

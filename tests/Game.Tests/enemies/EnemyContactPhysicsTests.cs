@@ -1,6 +1,10 @@
 using System.Numerics;
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Enemies;
+using Weldwing.Game.Scenes.Enemies;
+using Weldwing.Game.Scenes.Ship;
 
 namespace Weldwing.Game.Tests.Enemies;
 

@@ -1,5 +1,7 @@
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Director;
+using Weldwing.Game.Enemies;
+using Weldwing.Game.Scenes.Enemies;
 
 namespace Weldwing.Game.Tests.Enemies;
 

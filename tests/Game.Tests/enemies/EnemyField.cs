@@ -1,6 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Director;
+using Weldwing.Game.Progression;
 
 namespace Weldwing.Game.Tests.Enemies;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Enemies;
+using Weldwing.Game.Scenes.Art;
 
 namespace Weldwing.Game.Tests.Enemies;
 
@@ -29,7 +32,7 @@ public sealed class EnemyHullTests
             {
                 maxHp = maxHp, countExpCube = cubes, countScore = score,
                 ExplosionTemplate = EnemyField.Marker("Boom"), DropTemplate = EnemyField.Marker("Drop"), ExpCubeTemplate = EnemyField.Marker("Cube"),
-                MaterialObject = Part, OriginalMt = Normal, DmgMt = Flash, EnemyDmgSE = Game.Sounds.Hit,
+                MaterialObject = Part, OriginalMt = Normal, DmgMt = Flash, EnemyDmgSE = Game.Scenes.Art.Sounds.Hit,
             });
             Field.Steps(1);
         }

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Enemies;
+using Weldwing.Game.Scenes.Art;
 
 namespace Weldwing.Game.Tests.Enemies;
 

@@ -1,6 +1,12 @@
 using System.Numerics;
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Enemies;
+using Weldwing.Game.Scenes.Enemies;
+using Weldwing.Game.Scenes.Ordnance;
+using Weldwing.Game.Scenes.Progression;
+using Weldwing.Game.Scenes.Stage;
 
 namespace Weldwing.Game.Tests.Enemies;
 

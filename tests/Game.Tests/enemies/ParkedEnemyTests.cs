@@ -1,6 +1,11 @@
 using System.Numerics;
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Director;
+using Weldwing.Game.Enemies;
+using Weldwing.Game.Player;
+using Weldwing.Game.Scenes.Director;
+using Weldwing.Game.Scenes.Enemies;
+using Weldwing.Game.Tests.Director;
 
 namespace Weldwing.Game.Tests.Enemies;
 

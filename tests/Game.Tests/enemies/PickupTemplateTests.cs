@@ -1,5 +1,6 @@
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Progression;
 
 namespace Weldwing.Game.Tests.Enemies;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
-using Weldwing.Game;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Enemies;
 
 namespace Weldwing.Game.Tests.Enemies;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
 namespace Weldwing.Game.Tests.Integration;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Player;
+using Weldwing.Game.Progression;
+using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Game.Tests.Integration;
 

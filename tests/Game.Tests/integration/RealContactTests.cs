@@ -1,5 +1,11 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Enemies;
+using Weldwing.Game.Player;
+using Weldwing.Game.Scenes.Enemies;
+using Weldwing.Game.Scenes.Ordnance;
 
 namespace Weldwing.Game.Tests.Integration;
 

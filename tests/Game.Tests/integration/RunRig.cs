@@ -2,6 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Player;
+using Weldwing.Game.Scenes.Director;
+using Weldwing.Game.Stage;
+using Weldwing.Game.Tests.Director;
 
 namespace Weldwing.Game.Tests.Integration;
 

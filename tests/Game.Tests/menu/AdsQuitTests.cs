@@ -1,6 +1,10 @@
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Menu;
+using Weldwing.Game.Scenes.Director;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Menu;
 
 // Shares the profile collection so that no other test writes to the debug log meanwhile.
 [Collection(ProfileCollection.Name)]

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Menu;
+using Weldwing.Game.Scenes.Art;
+using Weldwing.Game.Scenes.Director;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Menu;
 
 [Collection(ProfileCollection.Name)]
 public sealed class MenuConTests

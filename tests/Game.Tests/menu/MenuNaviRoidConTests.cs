@@ -1,4 +1,6 @@
-namespace Weldwing.Game.Tests;
+using Weldwing.Game.Director;
+using Weldwing.Game.Menu;
+namespace Weldwing.Game.Tests.Menu;
 
 [Collection(ProfileCollection.Name)]
 public sealed class MenuNaviRoidConTests

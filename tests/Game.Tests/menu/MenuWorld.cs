@@ -1,6 +1,8 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Director;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Menu;
 
 /// <summary>Builds worlds with the game's scenes, an in-memory profile and a small navigator table.</summary>
 internal static class MenuWorld

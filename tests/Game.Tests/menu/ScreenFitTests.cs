@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Menu;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Menu;
 
 public sealed class ScreenFitTests
 {

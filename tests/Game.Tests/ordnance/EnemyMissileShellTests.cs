@@ -1,7 +1,11 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Ordnance;
+using Weldwing.Game.Scenes.Ordnance;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Ordnance;
 
 public sealed class EnemyMissileShellTests
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Scenes.Ordnance;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Ordnance;
 
 /// <summary>Shells on the real physics with the game's layers: hits come from the contacts themselves.</summary>
 public sealed class ShellContactTests

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Ordnance;
 
 /// <summary>A hull that counts what it is dealt.</summary>
 public sealed class HullProbe : Component, iDamage

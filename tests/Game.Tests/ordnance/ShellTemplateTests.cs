@@ -1,7 +1,9 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Ordnance;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Ordnance;
 
 public sealed class ShellTemplateTests
 {

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Scenes.Art;
+using Weldwing.Game.Scenes.Stage;
+using Weldwing.Game.Stage;
 
 namespace Weldwing.Game.Tests.Player;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Player;
+using Weldwing.Game.Scenes.Art;
+using Weldwing.Game.Scenes.Ship;
 
 namespace Weldwing.Game.Tests.Player;
 

@@ -1,5 +1,11 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Player;
+using Weldwing.Game.Scenes.Ship;
+using Weldwing.Game.Scenes.Stage;
+using Weldwing.Game.Tests.Enemies;
 
 namespace Weldwing.Game.Tests.Player;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Art;
+using Weldwing.Game.Scenes.Stage;
 
 namespace Weldwing.Game.Tests.Player;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
 
 namespace Weldwing.Game.Tests.Player;
 

@@ -1,4 +1,8 @@
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Player;
+using Weldwing.Game.Scenes.Ship;
 
 namespace Weldwing.Game.Tests.Player;
 

@@ -1,7 +1,11 @@
 using System.Reflection;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Progression;
+using Weldwing.Game.Scenes.Director;
+using Weldwing.Game.Tests.Director;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Progression;
 
 [Collection(ProfileCollection.Name)]
 public sealed class SkillCountersTests : IDisposable

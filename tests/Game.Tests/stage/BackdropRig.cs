@@ -1,6 +1,10 @@
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Stage;
+using Weldwing.Game.Stage;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Stage;
 
 /// <summary>A director carrying <see cref="BackCon"/> with the scene's obstacles and skies, started by one frame.</summary>
 public sealed class BackdropRig
@@ -10,7 +14,7 @@ public sealed class BackdropRig
     public BackdropRig(ulong seed = 11, float directorYaw = 0f)
     {
         World = new World(seed);
-        Skies = Game.Skies.Create();
+        Skies = Game.Scenes.Stage.Skies.Create();
         World.Render.Skybox = Skies[0];
         Director = World.Create("GameDirector");
         Director.Tag = Tags.GameDirector;

@@ -1,6 +1,7 @@
 using Weldwing.Engine;
+using Weldwing.Game.Scenes.Stage;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Stage;
 
 public sealed class BackdropSkyTests
 {

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Ordnance;
+using Weldwing.Game.Scenes.Stage;
+using Weldwing.Game.Stage;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Stage;
 
 /// <summary>The stage on the real physics with the game's layer matrix, stepped frame by frame.</summary>
 public sealed class BackdropStageRunTests

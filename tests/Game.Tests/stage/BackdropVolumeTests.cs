@@ -1,7 +1,10 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Stage;
+using Weldwing.Game.Stage;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Stage;
 
 public sealed class BackdropVolumeTests
 {

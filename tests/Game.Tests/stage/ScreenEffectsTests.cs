@@ -1,7 +1,10 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Tests.Director;
+using Weldwing.Game.Stage;
+using Weldwing.Game.Tests.Menu;
 
-namespace Weldwing.Game.Tests;
+namespace Weldwing.Game.Tests.Stage;
 
 public sealed class ScreenEffectsTests
 {

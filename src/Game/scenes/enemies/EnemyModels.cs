@@ -1,0 +1,253 @@
+using System.Numerics;
+using Weldwing.Engine;
+using Weldwing.Game.Scenes.Art;
+
+namespace Weldwing.Game.Scenes.Enemies;
+
+/// <summary>
+/// The enemies' looks, built from primitives: a distinct silhouette and colour per kind, bright
+/// accents that read from a camera high behind the ship, and the shared hit-flash material. Models
+/// are built nose along +z; the spawner turns them to face the ship.
+/// </summary>
+public static class EnemyModels
+{
+    /// <summary>What a model hands to its template: the part that flashes, its normal look, and its reach for colliders.</summary>
+    public readonly record struct Model(GameObject Body, Material Look, float Radius);
+
+    /// <summary>
+    /// The least reach of an enemy that parks for good. Its point may lie on a wall, where the bare ship,
+    /// its body against that wall, fires from 2.2 units further in; 2 units and the shell's own width
+    /// close that gap.
+    /// </summary>
+    public const float ParkedReach = 2f;
+
+    public static readonly Material DmgMt = Glow("EnemyDamage", 0xFFFFFF, 0xFFE0B0);
+    public static readonly Material RedLineMt = new("EnemyRedLine", Color.Hex(0xFF2020, 0.55f)) { Emission = Color.Hex(0xFF2020), Transparent = true };
+
+    static readonly Material SliderMt = Metal("EnemySlider", 0xFF8C1A);
+    static readonly Material WeaverMt = Metal("EnemyWeaver", 0x7CFC3A);
+    static readonly Material HunterMt = Metal("EnemyHunter", 0x2ED3E6);
+    static readonly Material ScoutMt = Metal("EnemyScout", 0xFFD21A);
+    static readonly Material SpinnerMt = Metal("EnemySpinner", 0xE63CC8);
+    static readonly Material SprayerMt = Metal("EnemySprayer", 0x8A4CFF);
+    static readonly Material GunnerMt = Metal("EnemyGunner", 0xE8352E);
+    static readonly Material BladeMt = Metal("EnemyBlade", 0xB0102A);
+    static readonly Material ArrowMt = Metal("EnemyArrow", 0x6FB8FF);
+    static readonly Material BomberMt = Metal("EnemyBomber", 0x8A9A2E);
+    static readonly Material MinerMt = Metal("EnemyMiner", 0xB8742A);
+    static readonly Material SniperMt = Metal("EnemySniper", 0xD8DDE6);
+    static readonly Material RammerMt = Metal("EnemyRammer", 0xD04020);
+    static readonly Material ChargerMt = Metal("EnemyCharger", 0xFF5078);
+    static readonly Material BatteryMt = Metal("EnemyBattery", 0x4A6A9A);
+    static readonly Material HomerMt = Metal("EnemyHomer", 0x2E8A7A);
+    static readonly Material LancerMt = Metal("EnemyLancer", 0xC0C8D0);
+    static readonly Material EscortMt = Metal("EnemyEscort", 0x5AE0B0);
+    static readonly Material Dark = Metal("EnemyDark", 0x2A2A30);
+
+    static readonly Material AmberGlow = Glow("EnemyGlowAmber", 0xFFC040, 0xFFA020);
+    static readonly Material RedGlow = Glow("EnemyGlowRed", 0xFF3030, 0xFF2020);
+    static readonly Material CyanGlow = Glow("EnemyGlowCyan", 0x60F0FF, 0x40E0FF);
+    static readonly Material GreenGlow = Glow("EnemyGlowGreen", 0x80FF80, 0x50FF50);
+    static readonly Material VioletGlow = Glow("EnemyGlowViolet", 0xD080FF, 0xB060FF);
+
+    /// <summary>Pitching a y-axis primitive by this points it along +z.</summary>
+    static readonly Vector3 AlongZ = new(90f, 0f, 0f);
+
+    /// <summary>Small orange delta of the side-sliding column.</summary>
+    public static Model Slider(GameObject root)
+    {
+        var body = Part(root, Shape.Box, new(1.6f, 0.5f, 1.4f), SliderMt);
+        Part(root, Shape.Box, new(3.0f, 0.15f, 0.7f), SliderMt, new(0f, 0f, -0.3f));
+        Part(root, Shape.Sphere, new(0.5f), AmberGlow, new(0f, 0.3f, 0.3f));
+        return new(body, SliderMt, 1.2f);
+    }
+
+    /// <summary>Green manta with swept wings.</summary>
+    public static Model Weaver(GameObject root)
+    {
+        var body = Part(root, Shape.Sphere, new(1.8f, 0.6f, 2.0f), WeaverMt);
+        Part(root, Shape.Box, new(1.6f, 0.12f, 0.8f), WeaverMt, new(-1.2f, 0f, -0.2f), new(0f, 25f, 0f));
+        Part(root, Shape.Box, new(1.6f, 0.12f, 0.8f), WeaverMt, new(1.2f, 0f, -0.2f), new(0f, -25f, 0f));
+        Part(root, Shape.Sphere, new(0.45f), GreenGlow, new(0f, 0.25f, 0.6f));
+        return new(body, WeaverMt, 1.4f);
+    }
+
+    /// <summary>Cyan hull with a long gun nose and wide wings with lit tips.</summary>
+    public static Model Hunter(GameObject root)
+    {
+        var body = Part(root, Shape.Box, new(1.2f, 0.8f, 2.2f), HunterMt);
+        Part(root, Shape.Cylinder, new(0.3f, 1.4f, 0.3f), Dark, new(0f, 0f, 1.6f), AlongZ);
+        Part(root, Shape.Box, new(3.6f, 0.12f, 0.6f), HunterMt, new(0f, 0f, -0.6f));
+        Part(root, Shape.Sphere, new(0.35f), CyanGlow, new(-1.8f, 0f, -0.6f));
+        Part(root, Shape.Sphere, new(0.35f), CyanGlow, new(1.8f, 0f, -0.6f));
+        Part(root, Shape.Sphere, new(0.4f), CyanGlow, new(0f, 0.45f, 0.2f));
+        return new(body, HunterMt, ParkedReach);
+    }
+
+    /// <summary>Small yellow dart.</summary>
+    public static Model Scout(GameObject root)
+    {
+        var body = Part(root, Shape.Cone, new(1.0f, 1.8f, 1.0f), ScoutMt, new(0f, 0f, 0.2f), AlongZ);
+        Part(root, Shape.Box, new(1.8f, 0.12f, 0.5f), ScoutMt, new(0f, 0f, -0.6f));
+        Part(root, Shape.Sphere, new(0.35f), AmberGlow, new(0f, 0f, -0.8f));
+        return new(body, ScoutMt, 1.0f);
+    }
+
+    /// <summary>Magenta disc with three prongs.</summary>
+    public static Model Spinner(GameObject root)
+    {
+        var body = Part(root, Shape.Cylinder, new(3.0f, 0.4f, 3.0f), SpinnerMt);
+        for (int i = 0; i < 3; i++) Prong(root, 120f * i, 1.9f, SpinnerMt);
+        Part(root, Shape.Sphere, new(0.9f), VioletGlow, new(0f, 0.3f, 0f));
+        return new(body, SpinnerMt, 1.6f);
+    }
+
+    /// <summary>Violet disc with four prongs and a dome.</summary>
+    public static Model Sprayer(GameObject root)
+    {
+        var body = Part(root, Shape.Cylinder, new(2.6f, 0.5f, 2.6f), SprayerMt);
+        for (int i = 0; i < 4; i++) Prong(root, 90f * i, 1.7f, SprayerMt);
+        Part(root, Shape.Sphere, new(1.1f, 0.7f, 1.1f), VioletGlow, new(0f, 0.35f, 0f));
+        return new(body, SprayerMt, 1.5f);
+    }
+
+    /// <summary>Red block with twin barrels.</summary>
+    public static Model Gunner(GameObject root)
+    {
+        var body = Part(root, Shape.Box, new(2.2f, 1.0f, 2.4f), GunnerMt);
+        Part(root, Shape.Cylinder, new(0.35f, 1.6f, 0.35f), Dark, new(-0.6f, 0f, 1.8f), AlongZ);
+        Part(root, Shape.Cylinder, new(0.35f, 1.6f, 0.35f), Dark, new(0.6f, 0f, 1.8f), AlongZ);
+        Part(root, Shape.Box, new(1.0f, 0.5f, 0.8f), RedGlow, new(0f, 0.6f, -0.3f));
+        return new(body, GunnerMt, 1.6f);
+    }
+
+    /// <summary>Crimson block flanked by two forward blades.</summary>
+    public static Model Blade(GameObject root)
+    {
+        var body = Part(root, Shape.Box, new(2.4f, 0.9f, 2.0f), BladeMt);
+        Part(root, Shape.Box, new(0.25f, 0.25f, 3.0f), CyanGlow, new(-1.0f, 0f, 1.4f));
+        Part(root, Shape.Box, new(0.25f, 0.25f, 3.0f), CyanGlow, new(1.0f, 0f, 1.4f));
+        Part(root, Shape.Sphere, new(0.6f), RedGlow, new(0f, 0.5f, 0f));
+        return new(body, BladeMt, 1.6f);
+    }
+
+    /// <summary>Light blue chevron of the advancing arrow squad.</summary>
+    public static Model Arrow(GameObject root)
+    {
+        var body = Part(root, Shape.Box, new(0.8f, 0.4f, 1.2f), ArrowMt);
+        Part(root, Shape.Box, new(0.3f, 0.2f, 1.6f), ArrowMt, new(-0.6f, 0f, -0.4f), new(0f, -35f, 0f));
+        Part(root, Shape.Box, new(0.3f, 0.2f, 1.6f), ArrowMt, new(0.6f, 0f, -0.4f), new(0f, 35f, 0f));
+        Part(root, Shape.Sphere, new(0.35f), CyanGlow, new(0f, 0.2f, 0.3f));
+        return new(body, ArrowMt, 1.0f);
+    }
+
+    /// <summary>Wide olive bomber with two bomb pods.</summary>
+    public static Model Bomber(GameObject root)
+    {
+        var body = Part(root, Shape.Box, new(3.2f, 0.8f, 2.0f), BomberMt);
+        Part(root, Shape.Sphere, new(0.9f), Dark, new(-1.1f, -0.4f, 0f));
+        Part(root, Shape.Sphere, new(0.9f), Dark, new(1.1f, -0.4f, 0f));
+        Part(root, Shape.Box, new(0.8f, 0.4f, 0.8f), AmberGlow, new(0f, 0.5f, 0.3f));
+        return new(body, BomberMt, 1.8f);
+    }
+
+    /// <summary>Amber sea-mine ball with spikes.</summary>
+    public static Model Miner(GameObject root)
+    {
+        var body = Part(root, Shape.Sphere, new(2.2f), MinerMt);
+        for (int i = 0; i < 6; i++) Prong(root, 60f * i, 1.55f, Dark);
+        Part(root, Shape.Cylinder, new(3.2f, 0.15f, 3.2f), RedGlow);
+        return new(body, MinerMt, ParkedReach);
+    }
+
+    /// <summary>Pale long body with a long barrel and a red lens.</summary>
+    public static Model Sniper(GameObject root)
+    {
+        var body = Part(root, Shape.Box, new(0.9f, 0.6f, 3.2f), SniperMt);
+        Part(root, Shape.Cylinder, new(0.2f, 2.5f, 0.2f), Dark, new(0f, 0f, 2.6f), AlongZ);
+        Part(root, Shape.Box, new(2.6f, 0.1f, 0.7f), SniperMt, new(0f, 0f, -0.9f));
+        Part(root, Shape.Sphere, new(0.45f), RedGlow, new(0f, 0.35f, 1.0f));
+        return new(body, SniperMt, 1.4f);
+    }
+
+    /// <summary>Dark red cone with fins and a hot engine.</summary>
+    public static Model Rammer(GameObject root)
+    {
+        var body = Part(root, Shape.Cone, new(1.6f, 2.6f, 1.6f), RammerMt, new(0f, 0f, 0.3f), AlongZ);
+        Part(root, Shape.Box, new(2.4f, 0.12f, 0.6f), RammerMt, new(0f, 0f, -0.8f));
+        Part(root, Shape.Sphere, new(0.8f), AmberGlow, new(0f, 0f, -1.1f));
+        return new(body, RammerMt, 1.3f);
+    }
+
+    /// <summary>Maroon block with a spike for a nose.</summary>
+    public static Model Charger(GameObject root)
+    {
+        var body = Part(root, Shape.Box, new(1.4f, 1.0f, 1.6f), ChargerMt);
+        Part(root, Shape.Cone, new(0.8f, 1.6f, 0.8f), Dark, new(0f, 0f, 1.5f), AlongZ);
+        Part(root, Shape.Sphere, new(0.5f), RedGlow, new(0f, 0.55f, 0f));
+        return new(body, ChargerMt, 1.2f);
+    }
+
+    /// <summary>Heavy steel-blue block with a missile rack on each side.</summary>
+    public static Model Battery(GameObject root)
+    {
+        var body = Part(root, Shape.Box, new(3.2f, 1.2f, 2.6f), BatteryMt);
+        Part(root, Shape.Box, new(0.9f, 0.8f, 2.0f), Dark, new(-2.0f, 0f, 0f));
+        Part(root, Shape.Box, new(0.9f, 0.8f, 2.0f), Dark, new(2.0f, 0f, 0f));
+        Part(root, Shape.Box, new(1.2f, 0.4f, 0.6f), AmberGlow, new(0f, 0.7f, 0.6f));
+        return new(body, BatteryMt, 2.2f);
+    }
+
+    /// <summary>Rounded teal battery with glowing launch tubes.</summary>
+    public static Model Homer(GameObject root)
+    {
+        var body = Part(root, Shape.Sphere, new(3.0f, 1.2f, 2.6f), HomerMt);
+        Part(root, Shape.Cylinder, new(0.7f, 1.8f, 0.7f), CyanGlow, new(-1.9f, 0f, 0f), AlongZ);
+        Part(root, Shape.Cylinder, new(0.7f, 1.8f, 0.7f), CyanGlow, new(1.9f, 0f, 0f), AlongZ);
+        return new(body, HomerMt, 2.1f);
+    }
+
+    /// <summary>Silver needle.</summary>
+    public static Model Lancer(GameObject root)
+    {
+        var body = Part(root, Shape.Cylinder, new(0.5f, 3.6f, 0.5f), LancerMt, default, AlongZ);
+        Part(root, Shape.Cone, new(0.5f, 0.9f, 0.5f), CyanGlow, new(0f, 0f, 2.2f), AlongZ);
+        Part(root, Shape.Box, new(1.6f, 0.1f, 0.5f), LancerMt, new(0f, 0f, -1.4f));
+        return new(body, LancerMt, 1.0f);
+    }
+
+    /// <summary>Small mint orb with a ring: the boss's escort.</summary>
+    public static Model Escort(GameObject root)
+    {
+        var body = Part(root, Shape.Sphere, new(1.2f), EscortMt);
+        Part(root, Shape.Cylinder, new(1.9f, 0.15f, 1.9f), GreenGlow);
+        return new(body, EscortMt, 1.0f);
+    }
+
+    /// <summary>The sniper's aiming line: a thin red beam along the nose, hidden until it aims.</summary>
+    public static GameObject RedLine(GameObject root)
+    {
+        var line = Part(root, Shape.Box, new(0.12f, 0.12f, 80f), RedLineMt, new(0f, 0f, 41.5f));
+        line.Name = "RedLine";
+        line.SetActive(false);
+        return line;
+    }
+
+    static void Prong(GameObject root, float yaw, float reach, Material look)
+    {
+        var q = Rotation.Euler(0f, yaw, 0f);
+        Part(root, Shape.Box, new(0.35f, 0.3f, 0.9f), look, Vector3.Transform(new Vector3(0f, 0f, reach), q), new(0f, yaw, 0f));
+    }
+
+    static GameObject Part(GameObject parent, Shape shape, Vector3 size, Material look, Vector3 offset = default, Vector3 euler = default) =>
+        ModelParts.Part(parent, shape, size, look, offset, Rotation.Euler(euler));
+
+    /// <summary>A painted hull with a faint glow of its own colour, so it stays readable on a dark backdrop.</summary>
+    static Material Metal(string name, uint rgb)
+    {
+        var c = Color.Hex(rgb);
+        return new(name, c) { Emission = new Color(c.R * 0.15f, c.G * 0.15f, c.B * 0.15f) };
+    }
+
+    static Material Glow(string name, uint rgb, uint emission) => new(name, Color.Hex(rgb)) { Emission = Color.Hex(emission) };
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Weldwing.Engine;
+using Weldwing.Game.Director;
+using Weldwing.Game.Player;
+using Weldwing.Game.Scenes.Stage;
+
+namespace Weldwing.Game.Scenes.Ship;
+
+/// <summary>The shells the ship's guns fire. A shell flies along its own up axis, the axis its muzzle pushes it.</summary>
+public static class PlayerShellTemplates
+{
+    /// <summary>
+    /// Main gun shell mass: the one-step push of 1000 gives 1000 × 0.02 / 0.3 ≈ 67 units per second, so a
+    /// shell crosses the field in about a second; the speed upgrades raise the push up to 3000.
+    /// </summary>
+    public const float MainMass = 0.3f;
+
+    static readonly Material MainLook = new("MainShell", Color.Hex(0x9FF6FF)) { Emission = Color.Hex(0x3FD8FF) };
+    static readonly Material Clear = new("ClearShell", Color.Clear) { Transparent = true };
+
+    public static readonly Template Main = new("PlayerShell", root =>
+    {
+        root.Tag = Tags.Shell;
+        root.Layer = Layers.PlayerShell;
+        root.AddComponent(new Rigidbody
+        {
+            Mass = MainMass,
+            UseGravity = false,
+            Drag = 0f,
+            Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY,
+        });
+        root.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.4f, Height = 1.8f, Direction = 1 });
+        root.AddComponent(new MeshRenderer { Shape = Shape.Capsule, Size = new Vector3(0.5f, 1.7f, 0.5f), Material = MainLook });
+        root.AddComponent(new TrailRenderer { Lifetime = 0.15f, Width = 0.4f, Color = Color.Hex(0x3FD8FF, 0.7f) });
+        root.AddComponent(new ShellDmgCon { shotID = 0, ExplosionFX = Effects.Hit, ClearMt = Clear });
+    });
+}
