@@ -24,6 +24,7 @@ static class GameSetup
     public static World Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio)
     {
         var services = new WorldServices { Profile = profile, Audio = audio };
+        services.Backend = Online.OnlineSetup.Create(options, DataFolder(options), services.Mailbox);
         services.Resources.AddTextFolder(Path.Combine(AppContext.BaseDirectory, "data"));
         var world = new World(seed, services);
         Register(world);
@@ -31,6 +32,10 @@ static class GameSetup
         world.Scenes.LoadNow(options.Scene);
         return world;
     }
+
+    /// <summary>The window's data folder always; a headless run's only when --data-dir names one.</summary>
+    static string? DataFolder(HostOptions options) =>
+        options.Headless && options.DataDir is null ? null : DataDirectory.Resolve(options.DataDir);
 
     static void Register(World world)
     {

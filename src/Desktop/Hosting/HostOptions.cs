@@ -14,4 +14,6 @@ sealed record HostOptions
     public string? Screenshot { get; init; }
     /// <summary>Real seconds after start at which the screenshot is taken.</summary>
     public float ScreenshotAt { get; init; } = 1f;
+    /// <summary>The leaderboard service's address; null: the setting, else the embedded service.</summary>
+    public string? Server { get; init; }
 }

@@ -34,6 +34,8 @@ public sealed class Store : IAsyncDisposable
         try
         {
             await using var c = await source.OpenConnectionAsync();
+            // In WAL mode NORMAL survives a crash of the process; only a power cut may lose the last commits.
+            if (writer != null) await c.ExecuteAsync("PRAGMA synchronous=NORMAL");
             return await work(c);
         }
         finally { writer?.Release(); }

@@ -4,10 +4,11 @@ using Weldwing.Game.Menu;
 
 namespace Weldwing.Game.Scenes.Menu;
 
-/// <summary>The home panel: high score and balance, the logo, the navigator, the ads buttons and the launch button.</summary>
+/// <summary>The home panel: high score and balance, the ranking and account buttons, the logo, the navigator, the ads buttons and the launch button.</summary>
 internal static class MenuHomePanel
 {
-    public static GameObject Build(Transform canvas, MenuCon menu, MenuNaviRoidCon navi, AdsCon ads, DisableButton adsToggle)
+    public static GameObject Build(Transform canvas, MenuCon menu, MenuNaviRoidCon navi, AdsCon ads, DisableButton adsToggle,
+        RankingRunCon ranking, AccountButtonCon account)
     {
         var panel = MenuWidgets.Rect("PanelPlayMenu", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;
 
@@ -18,6 +19,8 @@ internal static class MenuHomePanel
         MenuWidgets.Text("CoinCaption", panel, new Vector2(250, 612), new Vector2(180, 28), "COIN", MenuTheme.Small, MenuTheme.TextDim, TextAlign.Right);
         menu.Coin = MenuWidgets.Text("Coin", panel, new Vector2(250, 568), new Vector2(180, 50), "0", 40, MenuTheme.Gold, TextAlign.Right).GameObject;
 
+        MenuWidgets.Button("RankingButton", panel, new Vector2(-255, 488), new Vector2(170, 52), MenuTheme.CardRaised, "ランキング", MenuTheme.Small, ranking.Ranking);
+        MenuWidgets.Button("AccountButton", panel, new Vector2(-75, 488), new Vector2(170, 52), MenuTheme.CardRaised, "アカウント", MenuTheme.Small, account.OpenAccount);
         var adsButton = MenuWidgets.Button("AdsButton", panel, new Vector2(130, 488), new Vector2(200, 52), MenuTheme.CardRaised, "動画を見る", MenuTheme.Small, ads.ShowAds);
         adsToggle.disableAdsButton = adsButton;
         MenuWidgets.Button("MoreButton", panel, new Vector2(290, 488), new Vector2(100, 52), MenuTheme.Card, "その他", MenuTheme.Small, adsToggle.MenuOpen);

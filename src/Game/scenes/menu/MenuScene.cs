@@ -9,7 +9,7 @@ namespace Weldwing.Game.Scenes.Menu;
 
 /// <summary>
 /// The menu scene: the hangar in space with the ship model, and the home, garage and how-to panels
-/// under one tab bar. It opens on the home layout.
+/// under one tab bar, and the ranking board over them. It opens on the home layout.
 /// </summary>
 public static class MenuScene
 {
@@ -51,14 +51,18 @@ public static class MenuScene
         var adsToggle = controller.AddComponent<DisableButton>();
         controller.AddComponent<Quit>();
         controller.AddComponent<DeviceSize>();
+        var ranking = controller.AddComponent<RankingRunCon>();
+        var board = controller.AddComponent<RankingBoardCon>();
+        var account = controller.AddComponent<AccountButtonCon>();
 
         var canvas = MenuWidgets.Canvas(world, "Canvas").Transform;
-        menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle);
+        menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle, ranking, account);
         menu.PanelCustomMenu = MenuGaragePanel.Build(canvas, garage);
         menu.PanelHowMenu = MenuHowPanel.Build(canvas, menu);
         menu.PanelCustomMenu.Transform.LocalPosition = MenuCon.Hidden;
         menu.PanelHowMenu.Transform.LocalPosition = MenuCon.Hidden;
         MenuTabBar.Build(canvas, menu);
+        MenuRankingPanel.Build(canvas, board);
         ads.VideoLayer = MenuWidgets.Rect("AdsLayer", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;
         menu.DontTouchPanel = MenuWidgets.InputBlocker("DontTouchPanel", canvas);
     }
