@@ -12,7 +12,7 @@ internal static class MenuRankingPanel
 
     public static void Build(Transform canvas, RankingBoardCon board)
     {
-        var panel = MenuWidgets.Panel("RankingPanel", canvas, Vector2.Zero, new Vector2(720, 1280), Color.Hex(0x070B1E, 0.94f), 0);
+        var panel = MenuWidgets.Panel("RankingPanel", canvas, Vector2.Zero, new Vector2(720, 1280), Color.Hex(0x070B1E, 0.98f), 0);
         var root = panel.Transform;
         MenuWidgets.Text("RankingHeading", root, new Vector2(0, 560), new Vector2(600, 60), "ランキング", MenuTheme.Title, MenuTheme.Accent);
         MenuWidgets.Text("RankCaption", root, new Vector2(-250, 495), new Vector2(100, 28), "順位", MenuTheme.Small, MenuTheme.TextDim);
