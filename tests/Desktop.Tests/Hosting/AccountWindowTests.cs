@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Weldwing.Desktop.Tests.Hosting;
 
 /// <summary>Signs up, logs in and logs out in the real window, against the service the game runs inside itself.</summary>
+[Collection(WindowCollection.Name)]
 public class AccountWindowTests
 {
     // Points of the 540 × 960 window (the 720 × 1280 layout at three quarters).
