@@ -20,6 +20,7 @@ public sealed class LeaderboardOptions
     public int LogInPerIpPerMinute { get; set; } = 20;
     public int LogInPerAccountPer5Minutes { get; set; } = 10;
     public int SignUpPerIpPerHour { get; set; } = 10;
+    public int SignUpPerNamePer5Minutes { get; set; } = 5;
     public int ScoresPerAccountPerMinute { get; set; } = 30;
 
     public string ResolveDataDir()

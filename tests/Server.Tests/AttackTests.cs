@@ -53,6 +53,7 @@ public class AttackTests
             ["Leaderboard:LogInPerIpPerMinute"] = null,
             ["Leaderboard:LogInPerAccountPer5Minutes"] = null,
             ["Leaderboard:SignUpPerIpPerHour"] = null,
+            ["Leaderboard:SignUpPerNamePer5Minutes"] = null,
         });
         var api = service.Api();
         await api.SignUp("victim", "correct horse", "10.0.0.1");
@@ -75,6 +76,11 @@ public class AttackTests
         var tooMany = await api.SignUp("new9", "correct horse", "10.0.0.1");
         await Problems.Is(tooMany, HttpStatusCode.TooManyRequests, "too-many-requests");
         Assert.NotNull(tooMany.Headers.RetryAfter);
+
+        // One name tried from many addresses: its own limit of 5 counts the first sign-up too.
+        var attempts = new List<HttpStatusCode>();
+        for (int i = 0; i < 6; i++) attempts.Add((await api.SignUp("victim", "correct horse", $"10.3.0.{i}")).StatusCode);
+        Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.Conflict, 4), HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests], attempts);
     }
 
     [Fact]

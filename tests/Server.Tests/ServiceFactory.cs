@@ -47,6 +47,7 @@ public sealed class ServiceFactory : WebApplicationFactory<Program>
             ["Leaderboard:LogInPerIpPerMinute"] = "10000",
             ["Leaderboard:LogInPerAccountPer5Minutes"] = "10000",
             ["Leaderboard:SignUpPerIpPerHour"] = "10000",
+            ["Leaderboard:SignUpPerNamePer5Minutes"] = "10000",
             ["Leaderboard:ScoresPerAccountPerMinute"] = "10000",
         };
         // A null setting falls back to the shipped default.

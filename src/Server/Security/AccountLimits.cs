@@ -20,7 +20,7 @@ public sealed class AccountLimits : IDisposable
         LogIn = PartitionedRateLimiter.Create<string, string>(name =>
             RateLimitPartition.GetFixedWindowLimiter(name, _ => Window(o.LogInPerAccountPer5Minutes, TimeSpan.FromMinutes(5))));
         SignUp = PartitionedRateLimiter.Create<string, string>(name =>
-            RateLimitPartition.GetFixedWindowLimiter(name, _ => Window(o.LogInPerAccountPer5Minutes, TimeSpan.FromMinutes(5))));
+            RateLimitPartition.GetFixedWindowLimiter(name, _ => Window(o.SignUpPerNamePer5Minutes, TimeSpan.FromMinutes(5))));
         Scores = PartitionedRateLimiter.Create<long, long>(user =>
             RateLimitPartition.GetFixedWindowLimiter(user, _ => Window(o.ScoresPerAccountPerMinute, TimeSpan.FromMinutes(1))));
     }

@@ -34,7 +34,8 @@ public class AccountWindowTests
             Xdotool.Click(window, LoginX, ButtonsY);
             WaitForLine(log, "ログイン中のユーザー: pilot01");
             Assert.True(File.Exists(session), "no session saved after logging in");
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(session));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(session));
             Thread.Sleep(500);
             Xdotool.Click(window, LogoutX, LogoutY);
             WaitForLine(log, "Scene Loginsignin loaded.", after: "ログアウトに成功");
