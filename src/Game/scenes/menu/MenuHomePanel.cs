@@ -19,8 +19,6 @@ internal static class MenuHomePanel
         MenuWidgets.Text("CoinCaption", panel, new Vector2(250, 612), new Vector2(180, 28), "COIN", MenuTheme.Small, MenuTheme.TextDim, TextAlign.Right);
         menu.Coin = MenuWidgets.Text("Coin", panel, new Vector2(250, 568), new Vector2(180, 50), "0", 40, MenuTheme.Gold, TextAlign.Right).GameObject;
 
-        MenuWidgets.Button("RankingButton", panel, new Vector2(-255, 488), new Vector2(170, 52), MenuTheme.CardRaised, "ランキング", MenuTheme.Small, ranking.Ranking);
-        MenuWidgets.Button("AccountButton", panel, new Vector2(-75, 488), new Vector2(170, 52), MenuTheme.CardRaised, "アカウント", MenuTheme.Small, account.OpenAccount);
         var adsButton = MenuWidgets.Button("AdsButton", panel, new Vector2(130, 488), new Vector2(200, 52), MenuTheme.CardRaised, "動画を見る", MenuTheme.Small, ads.ShowAds);
         adsToggle.disableAdsButton = adsButton;
         MenuWidgets.Button("MoreButton", panel, new Vector2(290, 488), new Vector2(100, 52), MenuTheme.Card, "その他", MenuTheme.Small, adsToggle.MenuOpen);
@@ -30,6 +28,9 @@ internal static class MenuHomePanel
         MenuWidgets.Text("LogoSub", logo.Transform, new Vector2(0, -48), new Vector2(560, 30), "― くっつけて、撃ちまくれ ―", MenuTheme.Small, MenuTheme.Text);
         menu.iTitleRect = logo.GetComponent<UiRect>();
 
+        // Beside the navigator, under her speech box when it opens.
+        MenuWidgets.Button("RankingButton", panel, new Vector2(235, -128), new Vector2(200, 76), MenuTheme.CardRaised, "ランキング", MenuTheme.Body, ranking.Ranking);
+        MenuWidgets.Button("AccountButton", panel, new Vector2(235, -218), new Vector2(200, 76), MenuTheme.Card, "アカウント", MenuTheme.Body, account.OpenAccount);
         Navigator(panel, navi);
 
         var launch = MenuWidgets.Button("LaunchButton", panel, new Vector2(0, -385), new Vector2(560, 130), MenuTheme.Launch, "", 0, menu.LaunchButton);
