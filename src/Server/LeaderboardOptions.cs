@@ -23,6 +23,12 @@ public sealed class LeaderboardOptions
     public int SignUpPerNamePer5Minutes { get; set; } = 5;
     public int ScoresPerAccountPerMinute { get; set; } = 30;
 
+    /// <summary>
+    /// Addresses of the load balancers in front of this instance. Only from these is X-Forwarded-For
+    /// believed, so the per-address limits count players, not the balancer.
+    /// </summary>
+    public string[] KnownProxies { get; set; } = [];
+
     public string ResolveDataDir()
     {
         if (!string.IsNullOrWhiteSpace(DataDir)) return Path.GetFullPath(DataDir);

@@ -84,6 +84,32 @@ public class AttackTests
     }
 
     [Fact]
+    public async Task BehindAKnownBalancer_EachForwardedPlayerHasTheirOwnLimit_AndOthersCannotForgeOne()
+    {
+        using var service = new ServiceFactory(ServiceFactory.Sqlite, new()
+        {
+            ["Leaderboard:LogInPerIpPerMinute"] = "2",
+            ["Leaderboard:KnownProxies:0"] = "10.9.9.9",
+        });
+        var http = service.CreateClient();
+        async Task<HttpStatusCode> LogIn(string from, string forwardedFor)
+        {
+            var request = new HttpRequestMessage(HttpMethod.Post, "/v1/sessions") { Content = System.Net.Http.Json.JsonContent.Create(new { userName = "x", password = "y" }) };
+            request.Headers.Add(ServiceFactory.AddressHeader, from);
+            request.Headers.Add("X-Forwarded-For", forwardedFor);
+            return (await http.SendAsync(request)).StatusCode;
+        }
+
+        foreach (string player in new[] { "203.0.113.1", "203.0.113.2" })
+            for (int i = 0; i < 2; i++) Assert.Equal(HttpStatusCode.Unauthorized, await LogIn("10.9.9.9", player));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await LogIn("10.9.9.9", "203.0.113.1"));
+
+        // Anyone else's X-Forwarded-For is ignored: a new header each time does not buy new attempts.
+        for (int i = 0; i < 2; i++) Assert.Equal(HttpStatusCode.Unauthorized, await LogIn("198.51.100.7", $"203.0.113.{10 + i}"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await LogIn("198.51.100.7", "203.0.113.99"));
+    }
+
+    [Fact]
     public async Task ScoreSubmissions_AreRateLimitedPerAccount()
     {
         using var service = new ServiceFactory(ServiceFactory.Sqlite, new() { ["Leaderboard:ScoresPerAccountPerMinute"] = "3" });
