@@ -66,7 +66,7 @@ static class WindowHost
     {
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
-        var world = GameSetup.CreateWorld(seed, profile, output);
+        var world = GameSetup.CreateWorld(seed, profile, output, options);
         bool quit = false;
         world.Services.Quit = () => quit = true;
         var recorder = new RunRecorder(world, replays, autoplay: false);
