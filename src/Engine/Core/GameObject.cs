@@ -46,6 +46,8 @@ public sealed class GameObject
     internal bool IsRemoved { get; set; }
     /// <summary>Rises whenever the object leaves the live state (deactivated or destroyed); routines started before end.</summary>
     internal int Epoch { get; set; }
+    /// <summary>Components with a contact callback: the physics world skips an object that has none.</summary>
+    internal int ContactListeners { get; private set; }
     /// <summary>Position in the tag index, or -1 when not indexed.</summary>
     internal int TagSlot { get; set; } = -1;
 
@@ -80,6 +82,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component is ITriggerEnter or ITriggerExit or ICollisionEnter) ContactListeners++;
         World.OnComponentAdded(component);
         return component;
     }
@@ -135,7 +138,10 @@ public sealed class GameObject
         if (wasLive != live) World.OnActiveChanged(this, live);
     }
 
-    internal void RemoveComponentEntry(Component c) => components.Remove(c);
+    internal void RemoveComponentEntry(Component c)
+    {
+        if (components.Remove(c) && c is ITriggerEnter or ITriggerExit or ICollisionEnter) ContactListeners--;
+    }
 
     public override string ToString() => Name;
 }

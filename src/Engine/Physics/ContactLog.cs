@@ -96,6 +96,7 @@ sealed class ContactLog
 
     static void Call(GameObject go, Kind kind, Collider other, Collision? collision)
     {
+        if (go.ContactListeners == 0) return;
         var components = go.Components;
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)

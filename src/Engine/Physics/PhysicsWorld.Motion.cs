@@ -178,7 +178,6 @@ public sealed partial class PhysicsWorld
             if (rb.WeldChildren.Count > 0) WriteFormation(rb, body.Position, body.Orientation);
         }
         moves.Clear();
-        writing = null;
     }
 
     bool Moved(Rigidbody rb, JBody body)
@@ -198,9 +197,11 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    void Write(Rigidbody rb, Vector3 position, Quaternion rotation)
+    /// <summary>Puts a body's simulated pose on its transform without taking it back as a pose write.</summary>
+    static void Write(Rigidbody rb, Vector3 position, Quaternion rotation)
     {
-        writing = rb;
+        rb.BeingWritten = true;
         rb.Transform.SetPositionAndRotation(position, rotation);
+        rb.BeingWritten = false;
     }
 }

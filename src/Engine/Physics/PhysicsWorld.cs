@@ -25,7 +25,6 @@ public sealed partial class PhysicsWorld
     int nextColliderId = 1;
     uint shellLayers;
     bool layersChanged;
-    Rigidbody? writing;
 
     public PhysicsWorld(World world)
     {
@@ -138,7 +137,7 @@ public sealed partial class PhysicsWorld
 
     internal void MarkDirty(Rigidbody rb)
     {
-        if (rb == writing || rb.Dirty || !rb.InWorld) return;
+        if (rb.Dirty || !rb.InWorld) return;
         rb.Dirty = true;
         dirtyBodies.Add(rb);
     }

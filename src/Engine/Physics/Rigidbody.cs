@@ -24,7 +24,10 @@ public sealed class Rigidbody : Component
     float angularDrag = 0.05f;
     Constraints constraints;
 
-    public Rigidbody() => Watch = new PoseWatch(() => World.Physics.MarkDirty(this));
+    public Rigidbody() => Watch = new PoseWatch(() =>
+    {
+        if (!BeingWritten) World.Physics.MarkDirty(this);
+    });
 
     /// <summary>Mass in the game's units; the inertia follows from the solid colliders' shapes.</summary>
     /// <remarks>A formation weighs the sum of its bodies' masses.</remarks>
@@ -111,6 +114,8 @@ public sealed class Rigidbody : Component
     internal int Index { get; set; } = -1;
     internal bool Dirty { get; set; }
     internal bool Pending { get; set; }
+    /// <summary>The physics world is putting the simulated pose on the transform.</summary>
+    internal bool BeingWritten { get; set; }
     internal Vector3 Scale { get; set; }
     internal PoseWatch Watch { get; }
     internal Vector3 Momentum { get; set; }
