@@ -11,6 +11,8 @@ sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
     : TransformedShape(primitive, JVector.Zero, JMatrix.Identity)
 {
     public Collider Collider { get; } = collider;
+    /// <summary>The collider's id, beside the shape the queries touch anyway.</summary>
+    public readonly int Id = collider.Id;
     public int Layer;
     /// <summary>This shape's layer bit, and the bits of the layers it meets.</summary>
     public uint Bit;

@@ -32,7 +32,11 @@ sealed class ContactLog
         public int Compare(Event x, Event y) => x.Pair.Key.CompareTo(y.Pair.Key);
     }
 
-    public void Overlap(Collider a, Collider b) => overlapping.Add(Ordered(a, b));
+    public void Overlap(Collider a, Collider b) => Overlap(a, a.Id, b, b.Id);
+
+    /// <summary>Notes an overlap of this step; the ids are the colliders' own, passed so the hot path reads no collider.</summary>
+    public void Overlap(Collider a, int idA, Collider b, int idB) =>
+        overlapping.Add(idA < idB ? new Pair(((long)idA << 32) | (uint)idB, a, idA, b, idB) : new Pair(((long)idB << 32) | (uint)idA, b, idB, a, idA));
 
     public void Touch(Collider a, Collider b, Vector3 point, Vector3 velocityA, Vector3 velocityB)
     {

@@ -106,7 +106,7 @@ sealed class ShellSweep
             {
                 var other = Unsafe.As<ColliderShape>(proxy);
                 if ((shape.Meets & other.Bit) == 0 || other.RigidBody == e.Carrier) continue;
-                if (Touches(shape, e.Turn, e.From, move, path, other, dt)) log.Overlap(e.Shell, other.Collider);
+                if (Touches(shape, e.Turn, e.From, move, path, other, dt)) log.Overlap(e.Shell, shape.Id, other.Collider, other.Id);
             }
         }
     }
