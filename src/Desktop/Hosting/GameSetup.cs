@@ -21,9 +21,9 @@ static class GameSetup
     }
 
     /// <summary>Creates the world and opens <see cref="HostOptions.Scene"/> (which must exist).</summary>
-    public static World Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio)
+    public static World Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio, ProfileStore? settings = null)
     {
-        var services = new WorldServices { Profile = profile, Audio = audio };
+        var services = new WorldServices { Profile = profile, Audio = audio, Settings = settings ?? ProfileStore.InMemory() };
         services.Resources.AddTextFolder(Path.Combine(AppContext.BaseDirectory, "data"));
         var world = new World(seed, services);
         Register(world);

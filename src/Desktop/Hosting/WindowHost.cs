@@ -10,13 +10,15 @@ using Weldwing.Game.Menu;
 namespace Weldwing.Desktop.Hosting;
 
 /// <summary>
-/// Plays in a resizable portrait window: input → <see cref="World.Tick"/> → audio → 3D scene →
-/// interface → stick → fade. F11 or Alt+Enter toggles fullscreen.
+/// Plays in a resizable window: input → <see cref="World.Tick"/> → audio → backdrop → 3D scene →
+/// interface → stick → focus → fade, then waits for the next frame while gathering input. The game lives
+/// in a portrait 9:16 area centred in the window (<see cref="GameArea"/>). F11 or Alt+Enter toggles fullscreen.
 /// </summary>
 static class WindowHost
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    const double FrameSeconds = 1.0 / 60;
 
     public static int Run(HostOptions options)
     {
@@ -29,10 +31,13 @@ static class WindowHost
         var dataDir = DataDirectory.Resolve(options.DataDir);
         using var log = GameSetup.StartLog(dataDir);
         var profile = ProfileStore.Open(dataDir);
+        var settings = ProfileStore.Open(dataDir, Settings.FileName);
         ulong seed = options.Seed ?? (ulong)Environment.TickCount64;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (Settings.On(settings, Settings.VSync)) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Weldwing");
         if (!Raylib.IsWindowReady())
         {
@@ -40,50 +45,73 @@ static class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // Frames are paced here, polling input while waiting (see InputLatch).
+        Raylib.SetTargetFPS(0);
+        WindowPlacement.Restore(settings);
 
-        try { return Play(options, seed, profile); }
-        finally { Raylib.CloseWindow(); }
+        try { return Play(options, seed, profile, settings); }
+        finally
+        {
+            WindowPlacement.Save(settings);
+            Raylib.CloseWindow();
+        }
     }
 
     // Everything made here holds GPU or device resources, released before the window closes.
-    static int Play(HostOptions options, ulong seed, ProfileStore profile)
+    static int Play(HostOptions options, ulong seed, ProfileStore profile, ProfileStore settings)
     {
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
-        var world = GameSetup.Create(options, seed, profile, output);
+        var world = GameSetup.Create(options, seed, profile, output, settings);
         bool quit = false;
         world.Services.Quit = () => quit = true;
 
         using var fonts = FontLoader.Load();
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer(fonts);
+        var latch = new InputLatch();
+        var keys = new KeyInput();
         var pointer = new PointerInput();
         var stick = new StickInput();
+        var focus = new FocusNavigator();
         var diagnostics = new DiagnosticsOverlay();
         bool shot = false;
         // Steady frames matter more than heap size while playing.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        latch.Collect();
 
         while (!quit && !Raylib.WindowShouldClose())
         {
-            ToggleFullscreenOnRequest();
+            double frameStart = Raylib.GetTime();
+            ApplyWindowSettings(settings, latch);
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-            world.Services.Screen.Width = width;
-            world.Services.Screen.Height = height;
+            var area = GameArea.Fit(width, height);
+            world.Services.Screen.Width = (int)area.Width;
+            world.Services.Screen.Height = (int)area.Height;
 
-            KeyInput.Update(world.Input, world.Scenes.IsFading);
-            var press = pointer.Update(world, ui.Targets);
-            stick.Update(world, press, width, height);
+            bool fading = world.Scenes.IsFading;
+            var press = pointer.Update(world, ui.Targets, latch);
+            focus.Update(ui.Targets, latch, pointer, fading);
+            keys.Update(world.Input, latch, fading, pointer.Typing);
+            stick.Update(world, press, area, Settings.Get(settings, Settings.DeadZone) / 100f, Settings.Get(settings, Settings.Sensitivity) / 10f);
             world.Tick(Raylib.GetFrameTime());
-            audio?.Update();
+            if (audio is not null)
+            {
+                float master = Settings.On(settings, Settings.Mute) ? 0f : Settings.Volume(settings, Settings.MasterVolume) * world.Services.Volume;
+                audio.SetVolumes(master, Settings.Volume(settings, Settings.MusicVolume), Settings.Volume(settings, Settings.EffectsVolume));
+                audio.Update();
+            }
 
             Raylib.BeginDrawing();
-            scene.Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            ui.Draw(world, width, height, pointer);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            SideBackdrop.Draw(width, height);
+            float dpi = Raylib.GetRenderWidth() / (float)Math.Max(width, 1);
+            scene.Draw(world, new Rectangle(area.X * dpi, area.Y * dpi, area.Width * dpi, area.Height * dpi), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            ui.Draw(world, area, pointer);
             stick.Draw();
+            focus.Draw();
             DrawFade(world.Scenes.FadeAlpha, width, height);
-            diagnostics.Draw(scene.LastInstances, world.ObjectCount);
+            diagnostics.Draw(latch, scene.LastInstances, world.ObjectCount, area);
             if (options.Screenshot is { } file && Raylib.GetTime() >= options.ScreenshotAt)
             {
                 Screenshot.Save(file);
@@ -91,17 +119,33 @@ static class WindowHost
                 quit = true;
             }
             Raylib.EndDrawing();
+            latch.Clear();
+            latch.Collect();
+            if (!Settings.On(settings, Settings.VSync)) latch.WaitUntil(frameStart + FrameSeconds);
         }
         Log.Info($"Drew {world.Clock.Frames} frames in {Raylib.GetTime():0.0} s ({world.Clock.Frames / Math.Max(Raylib.GetTime(), 1e-3):0} per second).");
         world.Clear();
         return options.Screenshot is null || shot ? 0 : 1;
     }
 
-    static void ToggleFullscreenOnRequest()
+    /// <summary>Follows the fullscreen and vsync settings; F11 or Alt+Enter flips the fullscreen one.</summary>
+    static void ApplyWindowSettings(ProfileStore settings, InputLatch latch)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (latch.KeyPressed(KeyboardKey.F11) || (alt && latch.KeyPressed(KeyboardKey.Enter)))
+            Settings.Set(settings, Settings.Fullscreen, Settings.On(settings, Settings.Fullscreen) ? 0 : 1);
+        bool full = Settings.On(settings, Settings.Fullscreen);
+        if (full != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            if (full) WindowPlacement.Save(settings);
             Raylib.ToggleBorderlessWindowed();
+        }
+        bool vsync = Settings.On(settings, Settings.VSync);
+        if (vsync != Raylib.IsWindowState(ConfigFlags.VSyncHint))
+        {
+            if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
     }
 
     static void DrawFade(float alpha, int width, int height)

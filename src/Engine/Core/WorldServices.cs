@@ -1,6 +1,6 @@
 namespace Weldwing.Engine;
 
-/// <summary>What the host plugs into a world: input, audio, screen, resources, the profile store and the log.</summary>
+/// <summary>What the host plugs into a world: input, audio, screen, resources, the profile and settings stores and the log.</summary>
 public sealed class WorldServices
 {
     public InputState Input { get; init; } = new();
@@ -8,6 +8,10 @@ public sealed class WorldServices
     public Screen Screen { get; init; } = new();
     public Resources Resources { get; init; } = new();
     public ProfileStore Profile { get; set; } = ProfileStore.InMemory();
+    /// <summary>The player's settings, a store of their own beside the profile.</summary>
+    public ProfileStore Settings { get; set; } = ProfileStore.InMemory();
+    /// <summary>A factor on every sound the game asks for (a pause lowers it); the host applies it over the player's volume.</summary>
+    public float Volume { get; set; } = 1f;
     /// <summary>Called to close the application (the back key).</summary>
     public Action Quit { get; set; } = () => { };
 }

@@ -14,6 +14,8 @@ public sealed class InputState
     public Vector2 PointerDelta { get; set; }
     public bool PrimaryHeld { get; set; }
     public bool SecondaryHeld { get; set; }
+    /// <summary>The window lost the player's attention this frame (focus went elsewhere, or it was minimised).</summary>
+    public bool FocusLost { get; set; }
 
     public bool KeyPressed(Key key) => pressed.Contains(key);
     public bool KeyHeld(Key key) => held.Contains(key);

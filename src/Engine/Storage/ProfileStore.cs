@@ -34,13 +34,13 @@ public sealed class ProfileStore
     public static ProfileStore InMemory() => new(null);
 
     /// <summary>
-    /// Opens the store in <paramref name="folder"/>. An unreadable or corrupt file is renamed aside
-    /// (never deleted), reported with one log line, and the store starts from the defaults.
+    /// Opens the store <paramref name="fileName"/> in <paramref name="folder"/>. An unreadable or corrupt
+    /// file is renamed aside (never deleted), reported with one log line, and the store starts from the defaults.
     /// </summary>
-    public static ProfileStore Open(string folder)
+    public static ProfileStore Open(string folder, string fileName = FileName)
     {
         Directory.CreateDirectory(folder);
-        var store = new ProfileStore(Path.Combine(Path.GetFullPath(folder), FileName));
+        var store = new ProfileStore(Path.Combine(Path.GetFullPath(folder), fileName));
         store.Load();
         return store;
     }

@@ -4,10 +4,10 @@ using Weldwing.Game.Menu;
 
 namespace Weldwing.Game.Scenes.Menu;
 
-/// <summary>The home panel: high score and balance, the logo, the navigator, the ads buttons and the launch button.</summary>
+/// <summary>The home panel: high score and balance, the logo, the navigator, the settings and ads buttons and the launch button.</summary>
 internal static class MenuHomePanel
 {
-    public static GameObject Build(Transform canvas, MenuCon menu, MenuNaviRoidCon navi, AdsCon ads, DisableButton adsToggle)
+    public static GameObject Build(Transform canvas, MenuCon menu, MenuNaviRoidCon navi, AdsCon ads, DisableButton adsToggle, SettingsCon settings)
     {
         var panel = MenuWidgets.Rect("PanelPlayMenu", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;
 
@@ -21,6 +21,8 @@ internal static class MenuHomePanel
         var adsButton = MenuWidgets.Button("AdsButton", panel, new Vector2(130, 488), new Vector2(200, 52), MenuTheme.CardRaised, "動画を見る", MenuTheme.Small, ads.ShowAds);
         adsToggle.disableAdsButton = adsButton;
         MenuWidgets.Button("MoreButton", panel, new Vector2(290, 488), new Vector2(100, 52), MenuTheme.Card, "その他", MenuTheme.Small, adsToggle.MenuOpen);
+
+        MenuWidgets.Button("SettingsButton", panel, new Vector2(-270, 488), new Vector2(140, 52), MenuTheme.Card, "設定", MenuTheme.Small, settings.Open);
 
         var logo = MenuWidgets.Rect("TitleLogo", panel, new Vector2(0, 395), new Vector2(560, 130));
         MenuWidgets.Text("LogoText", logo.Transform, new Vector2(0, 18), new Vector2(560, 90), "WELDWING", 84, MenuTheme.Accent);

@@ -49,11 +49,12 @@ public static class MenuScene
         });
         var ads = controller.AddComponent<AdsCon>();
         var adsToggle = controller.AddComponent<DisableButton>();
-        controller.AddComponent<Quit>();
+        var quit = controller.AddComponent<Quit>();
         controller.AddComponent<DeviceSize>();
 
         var canvas = MenuWidgets.Canvas(world, "Canvas").Transform;
-        menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle);
+        (quit.Settings, quit.Confirm) = OverlayPanels.Build(world, controller);
+        menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle, quit.Settings);
         menu.PanelCustomMenu = MenuGaragePanel.Build(canvas, garage);
         menu.PanelHowMenu = MenuHowPanel.Build(canvas, menu);
         menu.PanelCustomMenu.Transform.LocalPosition = MenuCon.Hidden;

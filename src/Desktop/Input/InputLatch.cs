@@ -1,0 +1,73 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Weldwing.Desktop.Input;
+
+/// <summary>
+/// Everything the devices did since the last frame, gathered after each of the several event polls
+/// the host makes while it waits for the next frame, so a press and release between two frames
+/// (a quick tap, a synthetic click) still counts as both. Held states are read live from raylib.
+/// </summary>
+sealed class InputLatch
+{
+    static readonly GamepadButton[] PadButtons =
+    [
+        GamepadButton.LeftFaceUp, GamepadButton.LeftFaceDown, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight,
+        GamepadButton.RightFaceDown, GamepadButton.RightFaceRight, GamepadButton.MiddleRight,
+    ];
+    static readonly KeyboardKey[] Repeating = [KeyboardKey.Backspace, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right];
+
+    readonly HashSet<KeyboardKey> keys = [];
+    readonly HashSet<KeyboardKey> repeats = [];
+    readonly HashSet<GamepadButton> pad = [];
+    readonly List<int> chars = [];
+
+    public bool MousePressed { get; private set; }
+    public bool MouseReleased { get; private set; }
+    public Vector2 MouseDelta { get; private set; }
+    public IReadOnlyList<int> Chars => chars;
+
+    /// <summary>Went down since the last frame (or, for the repeating keys, repeated).</summary>
+    public bool Key(KeyboardKey key) => keys.Contains(key) || repeats.Contains(key);
+
+    public bool KeyPressed(KeyboardKey key) => keys.Contains(key);
+
+    public bool Pad(GamepadButton button) => pad.Contains(button);
+
+    /// <summary>Takes in what raylib's last event poll saw.</summary>
+    public void Collect()
+    {
+        MousePressed |= Raylib.IsMouseButtonPressed(MouseButton.Left);
+        MouseReleased |= Raylib.IsMouseButtonReleased(MouseButton.Left);
+        MouseDelta += Raylib.GetMouseDelta();
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed()) keys.Add(k);
+        foreach (var k in Repeating)
+            if (Raylib.IsKeyPressedRepeat(k)) repeats.Add(k);
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) chars.Add(c);
+        if (!Raylib.IsGamepadAvailable(0)) return;
+        foreach (var b in PadButtons)
+            if (Raylib.IsGamepadButtonPressed(0, b)) pad.Add(b);
+    }
+
+    /// <summary>Forgets what the frame just drawn has used.</summary>
+    public void Clear()
+    {
+        MousePressed = MouseReleased = false;
+        MouseDelta = Vector2.Zero;
+        keys.Clear();
+        repeats.Clear();
+        pad.Clear();
+        chars.Clear();
+    }
+
+    /// <summary>Polls the devices every millisecond or so until <paramref name="until"/> (raylib's clock, seconds).</summary>
+    public void WaitUntil(double until)
+    {
+        while (Raylib.GetTime() < until)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+            Collect();
+        }
+    }
+}
