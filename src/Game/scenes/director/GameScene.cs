@@ -59,6 +59,8 @@ public static class GameScene
         {
             GameOverPanel = hud.GameOverPanel,
             ResultScore = hud.ResultScore,
+            ResultCoin = hud.ResultCoin,
+            ResultWave = hud.ResultWave,
             HighScoreUpdate = hud.HighScoreUpdate,
             GameClearNavi = hud.GameClearNavi,
             BGM = music.Play,

@@ -32,6 +32,7 @@ internal static class MenuHomePanel
         Navigator(panel, navi);
 
         var launch = MenuWidgets.Button("LaunchButton", panel, new Vector2(0, -385), new Vector2(560, 130), MenuTheme.Launch, "", 0, menu.LaunchButton);
+        launch.FocusFirst = true;
         MenuWidgets.Text("LaunchText", launch.Transform, new Vector2(0, 10), new Vector2(560, 70), "出撃", 60, Color.White);
         MenuWidgets.Text("LaunchSub", launch.Transform, new Vector2(0, -42), new Vector2(560, 26), "LAUNCH", MenuTheme.Small, Color.Hex(0xFFE3D0));
         return panel.GameObject;

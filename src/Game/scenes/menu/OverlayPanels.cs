@@ -49,7 +49,7 @@ public static class OverlayPanels
         ];
         for (int i = 0; i < buttons.Length; i++)
             MenuWidgets.Button("Pause" + i, card, new Vector2(0, 110 - i * 120), new Vector2(400, 96), buttons[i].Color,
-                buttons[i].Caption, MenuTheme.Heading, buttons[i].Press);
+                buttons[i].Caption, MenuTheme.Heading, buttons[i].Press).FocusFirst = i == 0;
         shade.SetActive(false);
         return shade;
     }
@@ -82,7 +82,8 @@ public static class OverlayPanels
         var card = MenuWidgets.Panel("ConfirmCard", shade.Transform, Vector2.Zero, new Vector2(580, 340), MenuTheme.CardRaised).Transform;
         confirm.Message = MenuWidgets.Text("ConfirmMessage", card, new Vector2(0, 60), new Vector2(520, 150), "", MenuTheme.Heading, MenuTheme.Text, wrap: true).GameObject;
         MenuWidgets.Button("ConfirmYes", card, new Vector2(-135, -100), new Vector2(230, 84), MenuTheme.Launch, "はい", MenuTheme.Heading, confirm.Yes);
-        MenuWidgets.Button("ConfirmNo", card, new Vector2(135, -100), new Vector2(230, 84), MenuTheme.AccentDeep, "いいえ", MenuTheme.Heading, confirm.Close);
+        // The safe answer takes the keyboard focus first.
+        MenuWidgets.Button("ConfirmNo", card, new Vector2(135, -100), new Vector2(230, 84), MenuTheme.AccentDeep, "いいえ", MenuTheme.Heading, confirm.Close).FocusFirst = true;
         shade.SetActive(false);
         return shade;
     }
