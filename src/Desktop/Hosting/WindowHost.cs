@@ -69,7 +69,7 @@ static class WindowHost
         using var fonts = FontLoader.Load();
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer(fonts);
-        var latch = new InputLatch();
+        using var latch = new InputLatch();
         var keys = new KeyInput();
         var pointer = new PointerInput();
         var stick = new StickInput();

@@ -6,9 +6,10 @@ namespace Weldwing.Desktop.Input;
 /// <summary>
 /// Everything the devices did since the last frame, gathered after each of the several event polls
 /// the host makes while it waits for the next frame, so a press and release between two frames
-/// (a quick tap, a synthetic click) still counts as both. Held states are read live from raylib.
+/// (a quick tap, a synthetic click) still counts as both. Where the X server can tell, a tap whose press
+/// and release fell into one poll counts too (<see cref="RawButtons"/>). Held states are read live from raylib.
 /// </summary>
-sealed class InputLatch
+sealed class InputLatch : IDisposable
 {
     static readonly GamepadButton[] PadButtons =
     [
@@ -22,8 +23,14 @@ sealed class InputLatch
     readonly HashSet<GamepadButton> pad = [];
     readonly List<int> chars = [];
 
-    public bool MousePressed { get; private set; }
-    public bool MouseReleased { get; private set; }
+    readonly RawButtons? raw = RawButtons.TryOpen();
+    int presses, releases, rawPresses, rawReleases;
+
+    // A tap the server saw but whose press and release raylib took in one poll, where they cancel out.
+    bool LostTap => rawPresses > presses && rawReleases > releases && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+
+    public bool MousePressed => presses > 0 || LostTap;
+    public bool MouseReleased => releases > 0 || LostTap;
     public Vector2 MouseDelta { get; private set; }
     public IReadOnlyList<int> Chars => chars;
 
@@ -37,8 +44,14 @@ sealed class InputLatch
     /// <summary>Takes in what raylib's last event poll saw.</summary>
     public void Collect()
     {
-        MousePressed |= Raylib.IsMouseButtonPressed(MouseButton.Left);
-        MouseReleased |= Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) presses++;
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) releases++;
+        if (raw is not null)
+        {
+            raw.Poll();
+            rawPresses += raw.Presses;
+            rawReleases += raw.Releases;
+        }
         MouseDelta += Raylib.GetMouseDelta();
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed()) keys.Add(k);
         foreach (var k in Repeating)
@@ -52,7 +65,7 @@ sealed class InputLatch
     /// <summary>Forgets what the frame just drawn has used.</summary>
     public void Clear()
     {
-        MousePressed = MouseReleased = false;
+        presses = releases = rawPresses = rawReleases = 0;
         MouseDelta = Vector2.Zero;
         keys.Clear();
         repeats.Clear();
@@ -70,4 +83,6 @@ sealed class InputLatch
             Collect();
         }
     }
+
+    public void Dispose() => raw?.Dispose();
 }

@@ -40,6 +40,8 @@ sealed class PointerInput
         bool free = false;
 
         if (focused is not null && (!focused.IsLive || !focused.Focused)) focused = null;
+        // What was typed since the last frame came before this frame's press, which may move the focus.
+        if (!fading) Type(latch);
         if (began && !fading)
         {
             var hit = UiTarget.Hit(targets, Position)?.Target;
@@ -55,7 +57,6 @@ sealed class PointerInput
         }
         Hovered = fading ? null : UiTarget.Hit(targets, Position)?.Target;
         if (fading) PressedButton = null;
-        else Type(latch);
         return new PointerPress(began && !fading, free, held && !fading, Position, focused is not null, fading);
     }
 
