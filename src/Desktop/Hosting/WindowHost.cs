@@ -4,8 +4,10 @@ using Weldwing.Desktop.Audio;
 using Weldwing.Desktop.Input;
 using Weldwing.Desktop.Interface;
 using Weldwing.Desktop.Rendering;
+using Weldwing.Desktop.Replays;
 using Weldwing.Engine;
 using Weldwing.Game.Menu;
+using Weldwing.Game.Scenes.Art;
 
 namespace Weldwing.Desktop.Hosting;
 
@@ -28,11 +30,25 @@ static class WindowHost
             Console.Error.WriteLine("No display to open a window on (DISPLAY is not set). Use --headless to run without one.");
             return 1;
         }
+        ReplayFile? replay = null;
+        if (options.Replay is { } replayPath)
+        {
+            try { replay = ReplaySession.Load(replayPath); }
+            catch (ReplayRefusedException e)
+            {
+                Console.Error.WriteLine($"The replay {replayPath} is {e.Message}.");
+                return 1;
+            }
+        }
         var dataDir = DataDirectory.Resolve(options.DataDir);
-        using var log = GameSetup.StartLog(dataDir);
-        var profile = ProfileStore.Open(dataDir);
-        var settings = ProfileStore.Open(dataDir, Settings.FileName);
-        ulong seed = options.Seed ?? (ulong)Environment.TickCount64;
+        using var log = LogFile.Start(dataDir);
+        return LastChance.Run(options.Seed, () => Open(options, dataDir, replay));
+    }
+
+    static int Open(HostOptions options, string dataDir, ReplayFile? replay)
+    {
+        var profile = GameSetup.OpenProfile(dataDir);
+        var settings = GameSetup.OpenProfile(dataDir, Settings.FileName);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
@@ -49,7 +65,7 @@ static class WindowHost
         Raylib.SetTargetFPS(0);
         WindowPlacement.Restore(settings);
 
-        try { return Play(options, seed, profile, settings); }
+        try { return Play(options, options.Seed, profile, settings, new ReplayLibrary(Path.Combine(dataDir, "replays")), replay); }
         finally
         {
             WindowPlacement.Save(settings);
@@ -58,13 +74,19 @@ static class WindowHost
     }
 
     // Everything made here holds GPU or device resources, released before the window closes.
-    static int Play(HostOptions options, ulong seed, ProfileStore profile, ProfileStore settings)
+    static int Play(HostOptions options, ulong seed, ProfileStore profile, ProfileStore settings, ReplayLibrary replays, ReplayFile? replay)
     {
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
-        var world = GameSetup.Create(options, seed, profile, output, settings);
+        var world = GameSetup.CreateWorld(seed, profile, output, settings);
         bool quit = false;
         world.Services.Quit = () => quit = true;
+        var recorder = new RunRecorder(world, replays, autoplay: false);
+        var shelf = new ReplayShelfService(replays) { Requested = replay };
+        ReplayShelf.Current = shelf;
+        var viewer = new ReplayViewer();
+        var attract = new AttractMode();
+        world.Scenes.LoadNow(options.Scene);
 
         using var fonts = FontLoader.Load();
         using var scene = new SceneRenderer();
@@ -75,7 +97,7 @@ static class WindowHost
         var stick = new StickInput();
         var focus = new FocusNavigator();
         var diagnostics = new DiagnosticsOverlay();
-        bool shot = false;
+        bool? shot = null;
         // Steady frames matter more than heap size while playing.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         latch.Collect();
@@ -83,18 +105,30 @@ static class WindowHost
         while (!quit && !Raylib.WindowShouldClose())
         {
             double frameStart = Raylib.GetTime();
-            ApplyWindowSettings(settings, latch);
+            ApplySettings(settings, latch);
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             var area = GameArea.Fit(width, height);
             world.Services.Screen.Width = (int)area.Width;
             world.Services.Screen.Height = (int)area.Height;
 
-            bool fading = world.Scenes.IsFading;
-            var press = pointer.Update(world, ui.Targets, latch);
-            focus.Update(ui.Targets, latch, pointer, fading);
-            keys.Update(world.Input, latch, fading, pointer.Typing);
-            stick.Update(world, press, area, Settings.Get(settings, Settings.DeadZone) / 100f, Settings.Get(settings, Settings.Sensitivity) / 10f);
-            world.Tick(Raylib.GetFrameTime());
+            if (shelf.Requested is { } wanted)
+            {
+                shelf.Requested = null;
+                viewer.Start(wanted, output, world);
+            }
+            else if (!viewer.Active && attract.Due(world.Scenes.Current, Raylib.GetFrameTime(), replays, latch) is { } best)
+                viewer.Start(best, output, world, attract: true);
+            if (viewer.Active) viewer.Update(area, latch);
+            else
+            {
+                bool fading = world.Scenes.IsFading;
+                var press = pointer.Update(world, ui.Targets, latch);
+                focus.Update(ui.Targets, latch, pointer, fading);
+                keys.Update(world.Input, latch, fading, pointer.Typing);
+                stick.Update(world, press, area, Settings.Get(settings, Settings.DeadZone) / 100f, Settings.Get(settings, Settings.Sensitivity) / 10f);
+                world.Tick(Raylib.GetFrameTime());
+                recorder.AfterFrame();
+            }
             if (audio is not null)
             {
                 float master = Settings.On(settings, Settings.Mute) ? 0f : Settings.Volume(settings, Settings.MasterVolume) * world.Services.Volume;
@@ -102,20 +136,24 @@ static class WindowHost
                 audio.Update();
             }
 
+            var shown = viewer.World ?? world;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             SideBackdrop.Draw(width, height);
             float dpi = Raylib.GetRenderWidth() / (float)Math.Max(width, 1);
-            scene.Draw(world, new Rectangle(area.X * dpi, area.Y * dpi, area.Width * dpi, area.Height * dpi), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            ui.Draw(world, area, pointer);
-            stick.Draw();
-            focus.Draw();
-            DrawFade(world.Scenes.FadeAlpha, width, height);
+            scene.Draw(shown, new Rectangle(area.X * dpi, area.Y * dpi, area.Width * dpi, area.Height * dpi), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            ui.Draw(shown, area, pointer);
+            if (!viewer.Active)
+            {
+                stick.Draw();
+                focus.Draw();
+            }
+            viewer.DrawBar(area);
+            DrawFade(shown.Scenes.FadeAlpha, width, height);
             diagnostics.Draw(latch, scene.LastInstances, world.ObjectCount, area);
             if (options.Screenshot is { } file && Raylib.GetTime() >= options.ScreenshotAt)
             {
-                Screenshot.Save(file);
-                shot = true;
+                shot = Screenshot.Save(file);
                 quit = true;
             }
             Raylib.EndDrawing();
@@ -123,14 +161,20 @@ static class WindowHost
             latch.Collect();
             if (!Settings.On(settings, Settings.VSync)) latch.WaitUntil(frameStart + FrameSeconds);
         }
+        viewer.Leave();
+        recorder.Close();
+        ReplayShelf.Current = null;
         Log.Info($"Drew {world.Clock.Frames} frames in {Raylib.GetTime():0.0} s ({world.Clock.Frames / Math.Max(Raylib.GetTime(), 1e-3):0} per second).");
         world.Clear();
-        return options.Screenshot is null || shot ? 0 : 1;
+        // A screenshot asked for but not written (the window closed first, or the file failed) is a failure.
+        return options.Screenshot is null || shot == true ? 0 : 1;
     }
 
-    /// <summary>Follows the fullscreen and vsync settings; F11 or Alt+Enter flips the fullscreen one.</summary>
-    static void ApplyWindowSettings(ProfileStore settings, InputLatch latch)
+    /// <summary>Follows the fullscreen, vsync and palette settings; F11 or Alt+Enter flips the fullscreen one.</summary>
+    static void ApplySettings(ProfileStore settings, InputLatch latch)
     {
+        bool safe = Settings.On(settings, Settings.SafePalette);
+        if (safe != Palette.ColourBlind) Palette.Use(safe);
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (latch.KeyPressed(KeyboardKey.F11) || (alt && latch.KeyPressed(KeyboardKey.Enter)))
             Settings.Set(settings, Settings.Fullscreen, Settings.On(settings, Settings.Fullscreen) ? 0 : 1);

@@ -42,10 +42,11 @@ static class WindowPlacement
     {
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized()) return;
         var at = Raylib.GetWindowPosition();
-        Settings.Set(settings, Settings.WindowWidth, Raylib.GetScreenWidth());
-        Settings.Set(settings, Settings.WindowHeight, Raylib.GetScreenHeight());
-        Settings.Set(settings, Settings.WindowX, (int)at.X);
-        Settings.Set(settings, Settings.WindowY, (int)at.Y);
+        settings.SetInt(Settings.WindowWidth, Raylib.GetScreenWidth());
+        settings.SetInt(Settings.WindowHeight, Raylib.GetScreenHeight());
+        settings.SetInt(Settings.WindowX, (int)at.X);
+        settings.SetInt(Settings.WindowY, (int)at.Y);
+        settings.Commit();
     }
 
     // The title bar's corner must be on some screen, so the window can be grabbed.

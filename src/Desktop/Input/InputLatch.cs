@@ -39,6 +39,9 @@ sealed class InputLatch : IDisposable
 
     public bool KeyPressed(KeyboardKey key) => keys.Contains(key);
 
+    /// <summary>Some key or pad button went down since the last frame.</summary>
+    public bool AnyKey => keys.Count > 0 || pad.Count > 0;
+
     public bool Pad(GamepadButton button) => pad.Contains(button);
 
     /// <summary>Takes in what raylib's last event poll saw.</summary>

@@ -8,4 +8,6 @@ public enum Key
     U,
     /// <summary>Pause on its own: P or a pad's Start.</summary>
     Pause,
+    /// <summary>Not a key: the window lost focus this frame (see <see cref="InputState.FocusLost"/>).</summary>
+    FocusLost,
 }

@@ -54,10 +54,12 @@ public static class Settings
 
     public static bool On(ProfileStore store, string key) => Get(store, key) != 0;
 
+    /// <summary>Stores and saves a setting (nothing is written when it already has that value).</summary>
     public static void Set(ProfileStore store, string key, int value)
     {
         if (store.HasKey(key) && store.GetInt(key, value + 1) == value) return;
         store.SetInt(key, value);
+        store.Commit();
     }
 
     /// <summary>A volume setting as a factor 0..1.</summary>
