@@ -91,6 +91,7 @@ static class WindowHost
         using var fonts = FontLoader.Load();
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer(fonts);
+        Func<string, string> english = English.Parse(world.Services.Resources.LoadText(English.TableName)).Show;
         using var latch = new InputLatch();
         var keys = new KeyInput();
         var pointer = new PointerInput();
@@ -106,6 +107,7 @@ static class WindowHost
         {
             double frameStart = Raylib.GetTime();
             ApplySettings(settings, latch);
+            ui.Translate = Settings.Get(settings, Settings.Language) == Settings.English ? english : null;
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             var area = GameArea.Fit(width, height);
             world.Services.Screen.Width = (int)area.Width;

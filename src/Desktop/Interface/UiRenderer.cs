@@ -24,6 +24,11 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
 
     public IReadOnlyList<UiTarget> Targets => targets;
 
+    /// <summary>Turns the game's texts into the player's language as they are drawn; null shows them as they are.</summary>
+    public Func<string, string>? Translate { get; set; }
+
+    string Shown(string text) => Translate is { } t ? t(text) : text;
+
     /// <summary>Draws every canvas fitted into <paramref name="area"/> and clipped to it (window pixels).</summary>
     public void Draw(World world, Rectangle area, PointerInput pointerState)
     {
@@ -74,7 +79,7 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
                     if (image.BlocksPointer && image.Color.A * alpha > Visible) Target(image, rect);
                     break;
                 case Label label:
-                    text.Draw(label, label.Text, rect, label.FontSize * frame.TextScale, label.Color, alpha, label.Align, label.Wrap, label.Outline);
+                    text.Draw(label, Shown(label.Text), rect, label.FontSize * frame.TextScale, label.Color, alpha, label.Align, label.Wrap, label.Outline);
                     break;
                 case TextInput input:
                     DrawInput(input, go.GetComponent<Engine.Image>() is null, rect, frame, alpha);
@@ -148,7 +153,7 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
         float pad = size * 0.4f;
         var inner = new Rectangle(rect.X + pad, rect.Y, MathF.Max(0, rect.Width - 2 * pad), rect.Height);
         bool empty = input.Text.Length == 0;
-        var shown = empty ? input.Placeholder : input.Shown;
+        var shown = empty ? Shown(input.Placeholder) : input.Shown;
         var color = empty ? input.Color with { A = input.Color.A * 0.45f } : input.Color;
         var layout = text.Draw(input, shown, inner, size, color, alpha, TextAlign.Left, wrap: false, outline: false);
         if (input.Focused && (time % 1.0) < 0.55)
