@@ -78,7 +78,7 @@ static class WindowHost
     {
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
-        var world = GameSetup.CreateWorld(seed, profile, output, settings);
+        var world = GameSetup.CreateWorld(seed, profile, output, options, settings);
         bool quit = false;
         world.Services.Quit = () => quit = true;
         var recorder = new RunRecorder(world, replays, autoplay: false);

@@ -144,7 +144,7 @@ public class PlayerWindowTests
             var window = Xdotool.WaitForWindow(game.Id, TimeSpan.FromSeconds(30));
             Thread.Sleep(1500);
             // The home panel's settings button, then the first row (the overall volume, 80 % by default).
-            Xdotool.Click(window, 67, 114);
+            Xdotool.Click(window, 255, 114);
             Xdotool.Click(window, 397, 198);
             Xdotool.Key("Escape");
             Xdotool.Key("Escape");

@@ -1,9 +1,6 @@
 namespace Weldwing.Desktop.Tests.Hosting;
 
-/// <summary>
-/// Window tests run one at a time: they share one display, where keys go to whichever window has the
-/// focus and a second window taking it would pause a run.
-/// </summary>
+/// <summary>Tests that drive windows with xdotool share one display's pointer and focus: one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection
 {
