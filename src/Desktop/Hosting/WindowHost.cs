@@ -93,6 +93,8 @@ static class WindowHost
         using var ui = new UiRenderer(fonts);
         Func<string, string> english = English.Parse(world.Services.Resources.LoadText(English.TableName)).Show;
         using var latch = new InputLatch();
+        var bindings = new KeyBindings(settings);
+        world.Services.KeyBindings = bindings;
         var keys = new KeyInput();
         var pointer = new PointerInput();
         var stick = new StickInput();
@@ -124,10 +126,12 @@ static class WindowHost
             else
             {
                 bool fading = world.Scenes.IsFading;
+                // While a key is being bound, this frame's keys are the binding's.
+                bool binding = bindings.Capture(latch);
                 var press = pointer.Update(world, ui.Targets, latch);
-                focus.Update(ui.Targets, latch, pointer, fading);
-                keys.Update(world.Input, latch, fading, pointer.Typing);
-                stick.Update(world, press, area, Settings.Get(settings, Settings.DeadZone) / 100f, Settings.Get(settings, Settings.Sensitivity) / 10f);
+                if (!binding) focus.Update(ui.Targets, latch, bindings, pointer, fading);
+                keys.Update(world.Input, latch, bindings, fading || binding, pointer.Typing);
+                stick.Update(world, press, area, bindings, Settings.Get(settings, Settings.DeadZone) / 100f, Settings.Get(settings, Settings.Sensitivity) / 10f);
                 world.Tick(Raylib.GetFrameTime());
                 recorder.AfterFrame();
             }
@@ -160,6 +164,9 @@ static class WindowHost
             }
             Raylib.EndDrawing();
             latch.Clear();
+            latch.Repeating.Clear();
+            latch.Repeating.Add(KeyboardKey.Backspace);
+            foreach (var a in (string[])[KeyBindings.Up, KeyBindings.Down, KeyBindings.Left, KeyBindings.Right]) latch.Repeating.Add(bindings.KeyOf(a));
             latch.Collect();
             if (!Settings.On(settings, Settings.VSync)) latch.WaitUntil(frameStart + FrameSeconds);
         }

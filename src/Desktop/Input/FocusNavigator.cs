@@ -6,9 +6,9 @@ using Weldwing.Engine;
 namespace Weldwing.Desktop.Input;
 
 /// <summary>
-/// Keyboard and pad use of the interface: the arrows, the d-pad or the left stick move a focus between
-/// the buttons and text fields drawn last frame, to the nearest one in that direction; Enter, Space or
-/// the pad's A presses the focused one (with nothing focused, the screen's first choice: a button marked
+/// Keyboard and pad use of the interface: the bound direction keys (the arrows, the d-pad) or the left
+/// stick move a focus between the buttons and text fields drawn last frame, to the nearest one in that
+/// direction; the bound press key (Enter, the pad's A) or Space presses the focused one (with nothing focused, the screen's first choice: a button marked
 /// <see cref="Button.FocusFirst"/>, else the largest). Something covered by a panel drawn over it cannot
 /// take the focus, so a question or a pause panel keeps it. Moving the mouse hides the focus ring.
 /// </summary>
@@ -24,7 +24,7 @@ sealed class FocusNavigator
     /// <summary>The focus ring's rectangle, when one is shown.</summary>
     public Rectangle? Ring { get; private set; }
 
-    public void Update(IReadOnlyList<UiTarget> targets, InputLatch latch, PointerInput pointer, bool fading)
+    public void Update(IReadOnlyList<UiTarget> targets, InputLatch latch, KeyBindings bindings, PointerInput pointer, bool fading)
     {
         Collect(targets);
         var current = Find(focused);
@@ -32,14 +32,14 @@ sealed class FocusNavigator
         if (latch.MouseDelta.LengthSquared() > 4f) shown = false;
         if (fading || pointer.Typing || candidates.Count == 0) { Ring = shown && current is { } r ? r.Rect : null; return; }
 
-        var move = Direction(latch);
+        var move = Direction(latch, bindings);
         if (move != Vector2.Zero)
         {
             if (shown && current is { } c) focused = Nearest(c, move)?.Target ?? focused;
             else focused = (current ?? First())?.Target;
             shown = true;
         }
-        else if (Confirm(latch) && (current ?? First()) is { } press)
+        else if (Confirm(latch, bindings) && (current ?? First()) is { } press)
         {
             focused = press.Target;
             switch (press.Target)
@@ -101,13 +101,13 @@ sealed class FocusNavigator
         return best;
     }
 
-    Vector2 Direction(InputLatch latch)
+    Vector2 Direction(InputLatch latch, KeyBindings bindings)
     {
         var d = Vector2.Zero;
-        if (latch.Key(KeyboardKey.Up) || latch.Pad(GamepadButton.LeftFaceUp)) d = -Vector2.UnitY;
-        else if (latch.Key(KeyboardKey.Down) || latch.Pad(GamepadButton.LeftFaceDown)) d = Vector2.UnitY;
-        else if (latch.Key(KeyboardKey.Left) || latch.Pad(GamepadButton.LeftFaceLeft)) d = -Vector2.UnitX;
-        else if (latch.Key(KeyboardKey.Right) || latch.Pad(GamepadButton.LeftFaceRight)) d = Vector2.UnitX;
+        if (bindings.Repeated(KeyBindings.Up, latch)) d = -Vector2.UnitY;
+        else if (bindings.Repeated(KeyBindings.Down, latch)) d = Vector2.UnitY;
+        else if (bindings.Repeated(KeyBindings.Left, latch)) d = -Vector2.UnitX;
+        else if (bindings.Repeated(KeyBindings.Right, latch)) d = Vector2.UnitX;
         if (!Raylib.IsGamepadAvailable(0)) return d;
         // A flick of the left stick moves once; it must come back to the centre before the next.
         var s = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
@@ -121,9 +121,11 @@ sealed class FocusNavigator
     }
 
     // Alt+Enter is the fullscreen key, not a press.
-    static bool Confirm(InputLatch latch) =>
-        (!Raylib.IsKeyDown(KeyboardKey.LeftAlt) && !Raylib.IsKeyDown(KeyboardKey.RightAlt) && latch.KeyPressed(KeyboardKey.Enter)) || latch.KeyPressed(KeyboardKey.KpEnter) || latch.KeyPressed(KeyboardKey.Space)
-        || latch.Pad(GamepadButton.RightFaceDown);
+    static bool Confirm(InputLatch latch, KeyBindings bindings)
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        return bindings.Pressed(KeyBindings.Confirm, latch, keyboard: !alt) || latch.KeyPressed(KeyboardKey.KpEnter) || latch.KeyPressed(KeyboardKey.Space);
+    }
 
     static float Area(UiTarget t) => t.Rect.Width * t.Rect.Height;
 

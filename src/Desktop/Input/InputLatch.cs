@@ -11,13 +11,10 @@ namespace Weldwing.Desktop.Input;
 /// </summary>
 sealed class InputLatch : IDisposable
 {
-    static readonly GamepadButton[] PadButtons =
-    [
-        GamepadButton.LeftFaceUp, GamepadButton.LeftFaceDown, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight,
-        GamepadButton.RightFaceDown, GamepadButton.RightFaceRight, GamepadButton.MiddleRight,
-    ];
-    static readonly KeyboardKey[] Repeating = [KeyboardKey.Backspace, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right];
+    static readonly GamepadButton[] PadButtons = [.. Enum.GetValues<GamepadButton>().Where(b => b != GamepadButton.Unknown)];
 
+    readonly List<KeyboardKey> order = [];
+    readonly List<GamepadButton> padOrder = [];
     readonly HashSet<KeyboardKey> keys = [];
     readonly HashSet<KeyboardKey> repeats = [];
     readonly HashSet<GamepadButton> pad = [];
@@ -37,7 +34,16 @@ sealed class InputLatch : IDisposable
     /// <summary>Went down since the last frame (or, for the repeating keys, repeated).</summary>
     public bool Key(KeyboardKey key) => keys.Contains(key) || repeats.Contains(key);
 
+    /// <summary>Keys whose auto-repeat also counts as going down (text deleting, focus moving).</summary>
+    public HashSet<KeyboardKey> Repeating { get; } = [KeyboardKey.Backspace, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right];
+
     public bool KeyPressed(KeyboardKey key) => keys.Contains(key);
+
+    /// <summary>The first key that went down since the last frame, if any.</summary>
+    public KeyboardKey? FirstKey => order.Count > 0 ? order[0] : null;
+
+    /// <summary>The first pad button that went down since the last frame, if any.</summary>
+    public GamepadButton? FirstPad => padOrder.Count > 0 ? padOrder[0] : null;
 
     /// <summary>Some key or pad button went down since the last frame.</summary>
     public bool AnyKey => keys.Count > 0 || pad.Count > 0;
@@ -56,13 +62,14 @@ sealed class InputLatch : IDisposable
             rawReleases += raw.Releases;
         }
         MouseDelta += Raylib.GetMouseDelta();
-        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed()) keys.Add(k);
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+            if (keys.Add(k)) order.Add(k);
         foreach (var k in Repeating)
             if (Raylib.IsKeyPressedRepeat(k)) repeats.Add(k);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) chars.Add(c);
         if (!Raylib.IsGamepadAvailable(0)) return;
         foreach (var b in PadButtons)
-            if (Raylib.IsGamepadButtonPressed(0, b)) pad.Add(b);
+            if (Raylib.IsGamepadButtonPressed(0, b) && pad.Add(b)) padOrder.Add(b);
     }
 
     /// <summary>Forgets what the frame just drawn has used.</summary>
@@ -71,6 +78,8 @@ sealed class InputLatch : IDisposable
         presses = releases = rawPresses = rawReleases = 0;
         MouseDelta = Vector2.Zero;
         keys.Clear();
+        order.Clear();
+        padOrder.Clear();
         repeats.Clear();
         pad.Clear();
         chars.Clear();

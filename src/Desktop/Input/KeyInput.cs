@@ -12,17 +12,18 @@ sealed class KeyInput
     bool focused = true;
 
     /// <summary>
-    /// Writes this frame's keys and pointer. The back key is Escape, Backspace (unless a text field has
-    /// the keyboard) or a pad's B; pause is P or a pad's Start. While <paramref name="swallow"/> (a scene
-    /// fade) no key reads as down.
+    /// Writes this frame's keys and pointer. The back key is the bound one (Escape, a pad's B) or
+    /// Backspace; pause is the bound one (P, a pad's Start). While a text field has the keyboard only
+    /// keys that type nothing count. While <paramref name="swallow"/> (a scene fade, a key being bound)
+    /// no key reads as down.
     /// </summary>
-    public void Update(InputState input, InputLatch latch, bool swallow, bool typing)
+    public void Update(InputState input, InputLatch latch, KeyBindings bindings, bool swallow, bool typing)
     {
-        bool back = latch.KeyPressed(KeyboardKey.Escape) || latch.Pad(GamepadButton.RightFaceRight)
+        bool back = bindings.Pressed(KeyBindings.Back, latch, !typing || !Types(bindings.KeyOf(KeyBindings.Back)))
             || (!typing && latch.KeyPressed(KeyboardKey.Backspace));
-        bool pause = (!typing && latch.KeyPressed(KeyboardKey.P)) || latch.Pad(GamepadButton.MiddleRight);
-        input.SetKey(Key.Escape, !swallow && back, !swallow && Raylib.IsKeyDown(KeyboardKey.Escape));
-        input.SetKey(Key.Pause, !swallow && pause, !swallow && Raylib.IsKeyDown(KeyboardKey.P));
+        bool pause = bindings.Pressed(KeyBindings.Pause, latch, !typing || !Types(bindings.KeyOf(KeyBindings.Pause)));
+        input.SetKey(Key.Escape, !swallow && back, !swallow && bindings.Held(KeyBindings.Back));
+        input.SetKey(Key.Pause, !swallow && pause, !swallow && bindings.Held(KeyBindings.Pause));
         input.SetKey(Key.U, !swallow && !typing && latch.KeyPressed(KeyboardKey.U), !swallow && !typing && Raylib.IsKeyDown(KeyboardKey.U));
 
         bool nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
@@ -35,4 +36,7 @@ sealed class KeyInput
         input.PrimaryHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.SecondaryHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
     }
+
+    /// <summary>Keys that put a character into a text field.</summary>
+    public static bool Types(KeyboardKey key) => key is >= KeyboardKey.Space and <= KeyboardKey.Grave;
 }

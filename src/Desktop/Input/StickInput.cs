@@ -7,7 +7,7 @@ namespace Weldwing.Desktop.Input;
 
 /// <summary>
 /// Feeds the scene's <see cref="Joystick"/>: a press-and-drag below the top third of the game's area
-/// (the stick appears where the press began), else WASD or the arrow keys (unless a text field has
+/// (the stick appears where the press began), else WASD or the bound direction keys (unless a text field has
 /// the keyboard), else a gamepad's left stick.
 /// </summary>
 sealed class StickInput
@@ -26,7 +26,7 @@ sealed class StickInput
     /// readings shorter than <paramref name="deadZone"/> are zero; the rest are scaled by
     /// <paramref name="sensitivity"/> (the stick keeps them within reach).
     /// </summary>
-    public void Update(World world, PointerPress press, Rectangle area, float deadZone, float sensitivity)
+    public void Update(World world, PointerPress press, Rectangle area, KeyBindings bindings, float deadZone, float sensitivity)
     {
         if (joystick is null || !joystick.IsLive) joystick = Find(world);
         if (joystick is null) { dragging = false; return; }
@@ -49,7 +49,7 @@ sealed class StickInput
         }
         joystick.Origin = null;
         if (press.Swallowed) { joystick.Set(0, 0); return; }
-        var keys = press.Typing ? Vector2.Zero : Keys();
+        var keys = press.Typing ? Vector2.Zero : Keys(bindings);
         if (keys != Vector2.Zero) { joystick.Set(keys.X, keys.Y); return; }
         var pad = Shape(Pad(), MathF.Max(deadZone, PadDeadZone), sensitivity);
         joystick.Set(pad.X, pad.Y);
@@ -66,13 +66,13 @@ sealed class StickInput
         Raylib.DrawCircleV(joystick.Knob, radius * 0.42f, RaylibColor.From(new Engine.Color(1, 1, 1, 0.55f)));
     }
 
-    static Vector2 Keys()
+    static Vector2 Keys(KeyBindings bindings)
     {
         float x = 0, y = 0;
-        if (Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right)) x += 1;
-        if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) x -= 1;
-        if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) y += 1;
-        if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) y -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.D) || bindings.Held(KeyBindings.Right)) x += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.A) || bindings.Held(KeyBindings.Left)) x -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.W) || bindings.Held(KeyBindings.Up)) y += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.S) || bindings.Held(KeyBindings.Down)) y -= 1;
         return new Vector2(x, y);
     }
 

@@ -10,6 +10,8 @@ public sealed class WorldServices
     public ProfileStore Profile { get; set; } = ProfileStore.InMemory();
     /// <summary>The player's settings, a store of their own beside the profile.</summary>
     public ProfileStore Settings { get; set; } = ProfileStore.InMemory();
+    /// <summary>The player's keys and pad buttons for the host's actions.</summary>
+    public IKeyBindings KeyBindings { get; set; } = new NoKeyBindings();
     /// <summary>A factor on every sound the game asks for (a pause lowers it); the host applies it over the player's volume.</summary>
     public float Volume { get; set; } = 1f;
     /// <summary>Accounts and leaderboards; null when the host offers none.</summary>

@@ -5,8 +5,9 @@ namespace Weldwing.Game.Menu;
 /// <summary>
 /// The settings panel: one row per setting, whose button steps the value round its choices. Every
 /// change is saved at once in the settings store; the host and the game read the store when they use a value.
+/// A second page binds the host's keys and pad buttons.
 /// </summary>
-public sealed class SettingsCon : Component
+public sealed class SettingsCon : Component, IUpdate
 {
     /// <summary>A row: the store key, its caption, its choices in order and how a choice reads.</summary>
     public sealed record Row(string Key, string Caption, int[] Choices, Func<int, string> Show);
@@ -32,12 +33,26 @@ public sealed class SettingsCon : Component
         new(Settings.Language, "言語", [Settings.Japanese, Settings.English], v => v == Settings.English ? "English" : "日本語"),
     ];
 
+    /// <summary>The host's actions the keys page lists (see <see cref="IKeyBindings"/>), with their captions.</summary>
+    public static readonly (string Action, string Caption)[] KeyRows =
+    [
+        ("Up", "上へ"), ("Down", "下へ"), ("Left", "左へ"), ("Right", "右へ"),
+        ("Confirm", "決定"), ("Back", "戻る"), ("Pause", "一時停止"),
+    ];
+
+    public const string PressAKey = "キーかボタンを押してください…";
+
     public GameObject? Panel;
     /// <summary>The value label of each row, in the order of <see cref="Rows"/>.</summary>
     public GameObject[] ValueText = [];
+    /// <summary>The keys page, over the settings, and its value labels in the order of <see cref="KeyRows"/>.</summary>
+    public GameObject? KeysPanel;
+    public GameObject[] KeyText = [];
     public AudioClip? ClickSE;
 
-    public bool IsOpen => Panel is { ActiveSelf: true, IsDestroyed: false };
+    public bool IsOpen => Shown(Panel) || Shown(KeysPanel);
+
+    static bool Shown(GameObject? panel) => panel is { ActiveSelf: true, IsDestroyed: false };
 
     public void Open()
     {
@@ -45,7 +60,45 @@ public sealed class SettingsCon : Component
         Panel?.SetActive(true);
     }
 
-    public void Close() => Panel?.SetActive(false);
+    /// <summary>Closes the keys page when it is open, else the settings.</summary>
+    public void Close()
+    {
+        World.Services.KeyBindings.StopListening();
+        if (Shown(KeysPanel)) KeysPanel!.SetActive(false);
+        else Panel?.SetActive(false);
+    }
+
+    public void OpenKeys()
+    {
+        KeysPanel?.SetActive(true);
+        RefreshKeys();
+    }
+
+    /// <summary>Waits for the key or button to bind to row <paramref name="row"/> of <see cref="KeyRows"/>.</summary>
+    public void Bind(int row)
+    {
+        World.Services.KeyBindings.Listen(KeyRows[row].Action);
+        RefreshKeys();
+    }
+
+    public void ResetKeys()
+    {
+        World.Services.KeyBindings.Reset();
+        RefreshKeys();
+    }
+
+    // The host binds a key between two frames, so the page follows it.
+    public void Update()
+    {
+        if (Shown(KeysPanel)) RefreshKeys();
+    }
+
+    void RefreshKeys()
+    {
+        var bindings = World.Services.KeyBindings;
+        for (int i = 0; i < KeyRows.Length && i < KeyText.Length; i++)
+            MenuCon.SetText(KeyText[i], bindings.Listening == KeyRows[i].Action ? PressAKey : bindings.Describe(KeyRows[i].Action));
+    }
 
     /// <summary>Steps row <paramref name="row"/> to its next choice and saves it.</summary>
     public void Cycle(int row)

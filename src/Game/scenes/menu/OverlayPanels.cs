@@ -31,6 +31,7 @@ public static class OverlayPanels
             pause.Confirm = confirm;
         }
         settings.Panel = SettingsPanel(canvas, settings);
+        settings.KeysPanel = KeysPanel(canvas, settings);
         confirm.Panel = ConfirmPanel(canvas, confirm);
         return (settings, confirm);
     }
@@ -71,7 +72,32 @@ public static class OverlayPanels
             var button = MenuWidgets.Button("Setting" + i, card, new Vector2(170, y), new Vector2(240, 58), MenuTheme.CardRaised, "", 0, () => settings.Cycle(row));
             settings.ValueText[i] = MenuWidgets.Text("Value", button.Transform, Vector2.Zero, new Vector2(230, 50), "", MenuTheme.Body, MenuTheme.Gold).GameObject;
         }
-        MenuWidgets.Button("SettingsClose", card, new Vector2(0, -top + 60), new Vector2(300, 76), MenuTheme.AccentDeep, "閉じる", MenuTheme.Heading, settings.Close);
+        MenuWidgets.Button("SettingsKeys", card, new Vector2(-150, -top + 60), new Vector2(280, 76), MenuTheme.CardRaised, "キーとパッド", MenuTheme.Heading, settings.OpenKeys);
+        MenuWidgets.Button("SettingsClose", card, new Vector2(150, -top + 60), new Vector2(280, 76), MenuTheme.AccentDeep, "閉じる", MenuTheme.Heading, settings.Close).FocusFirst = true;
+        shade.SetActive(false);
+        return shade;
+    }
+
+    static GameObject KeysPanel(Transform canvas, SettingsCon settings)
+    {
+        var shade = Shade("KeysPanel", canvas);
+        var rows = SettingsCon.KeyRows;
+        float height = rows.Length * RowHeight + 330;
+        var card = MenuWidgets.Panel("KeysCard", shade.Transform, Vector2.Zero, new Vector2(660, height), MenuTheme.Card).Transform;
+        float top = height / 2;
+        MenuWidgets.Text("KeysTitle", card, new Vector2(0, top - 60), new Vector2(600, 60), "キーとパッド", MenuTheme.Title, MenuTheme.Accent);
+        settings.KeyText = new GameObject[rows.Length];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            int row = i;
+            float y = top - 140 - i * RowHeight;
+            MenuWidgets.Text("Caption" + i, card, new Vector2(-210, y), new Vector2(180, 50), rows[i].Caption, MenuTheme.Body, MenuTheme.Text, TextAlign.Left);
+            var button = MenuWidgets.Button("Key" + i, card, new Vector2(110, y), new Vector2(400, 58), MenuTheme.CardRaised, "", 0, () => settings.Bind(row));
+            settings.KeyText[i] = MenuWidgets.Text("Value", button.Transform, Vector2.Zero, new Vector2(390, 50), "", MenuTheme.Small, MenuTheme.Gold).GameObject;
+        }
+        float bottom = -top + 60;
+        MenuWidgets.Button("KeysReset", card, new Vector2(0, bottom + 96), new Vector2(400, 64), MenuTheme.CardRaised, "初期設定に戻す", MenuTheme.Body, settings.ResetKeys);
+        MenuWidgets.Button("KeysClose", card, new Vector2(0, bottom), new Vector2(300, 76), MenuTheme.AccentDeep, "閉じる", MenuTheme.Heading, settings.Close).FocusFirst = true;
         shade.SetActive(false);
         return shade;
     }
