@@ -105,7 +105,7 @@ public static class GameHudBuilder
         Face(world, navi.Transform, new Vector2(82f, 8f), 112f, Left);
         Text(world, "NaviName", navi.Transform, new Vector2(82f, -66f), new Vector2(140f, 26f), "ナビロイド", 20f, Cyan, TextAlign.Center, Left);
         var line = Text(world, "NaviRoidText", navi.Transform, new Vector2(160f, 0f), new Vector2(480f, 144f),
-            "", 28f, Color.White, TextAlign.Left, Left, Left);
+            "", 32f, Color.White, TextAlign.Left, Left, Left);
         line.GetComponent<Label>()!.Wrap = true;
         hud.NaviRoid = navi.GameObject;
         hud.NaviRoidText = line;
