@@ -68,6 +68,14 @@ public static class StageScene
         Wall(world, "WallFar", Span(new(-outerX, WallBottom, FieldFar), new(outerX, top, farZ)), null);
         var shipWall = Volume(world, "ShipWall", Span(new(-outerX, WallBottom, Field.ShipFarZ), new(outerX, top, Field.ShipFarZ + WallThickness)), Layers.ShipWall, trigger: false);
         shipWall.GetComponent<BoxCollider>()!.Friction = 0f;
+        // A faint line on the floor shows the player where the ship stops.
+        shipWall.AddComponent(new MeshRenderer
+        {
+            Shape = Shape.Box,
+            Size = new Vector3(2 * FieldHalfWidth, 0.1f, 0.25f),
+            Offset = new Vector3(0, -0.6f - (WallBottom + top) / 2, -WallThickness / 2),
+            Material = ShipLimit,
+        });
     }
 
     /// <summary>A solid wall; the side walls show a lit rail along their inner foot.</summary>
@@ -117,4 +125,5 @@ public static class StageScene
     static (Vector3 centre, Vector3 size) Span(Vector3 min, Vector3 max) => ((min + max) / 2, max - min);
 
     static readonly Material Rail = new("WallRail", Color.Hex(0x40E0FF)) { Emission = Color.Hex(0x20A0D0) };
+    static readonly Material ShipLimit = new("ShipLimit", Color.Hex(0x40E0FF, 0.35f)) { Emission = Color.Hex(0x104860), Transparent = true };
 }
