@@ -15,18 +15,48 @@ sealed class ContactLog
 
     readonly record struct Event(Kind Kind, Pair Pair, Vector3 Point, Vector3 VelocityA, Vector3 VelocityB);
 
-    List<Pair> overlapping = [];
-    List<Pair> overlapped = [];
+    /// <summary>One step's overlaps in the order found, and their keys with the positions that sort them.</summary>
+    sealed class StepPairs
+    {
+        public readonly List<Pair> Found = [];
+        public long[] Keys = new long[64];
+        public int[] Order = new int[64];
+
+        /// <summary>Sorts the keys alone, which hold no references, and the positions with them.</summary>
+        public void Sort()
+        {
+            int n = Found.Count;
+            if (Keys.Length < n)
+            {
+                Keys = new long[Math.Max(n, Keys.Length * 2)];
+                Order = new int[Keys.Length];
+            }
+            for (int k = 0; k < n; k++)
+            {
+                Keys[k] = Found[k].Key;
+                Order[k] = k;
+            }
+            Keys.AsSpan(0, n).Sort(Order.AsSpan(0, n));
+        }
+
+        public Pair this[int sorted] => Found[Order[sorted]];
+
+        /// <summary>The next sorted position after <paramref name="k"/> with another key: a pair found twice in a step overlaps once.</summary>
+        public int Next(int k)
+        {
+            long key = Keys[k];
+            do k++; while (k < Found.Count && Keys[k] == key);
+            return k;
+        }
+    }
+
+    StepPairs overlapping = new();
+    StepPairs overlapped = new();
     readonly List<Pair> left = [];
     readonly List<Event> events = [];
 
     // The library reports pairs in an order that can change from launch to launch; pairs are kept
     // lower id first and sorted, so a seed's callbacks always come in the same order.
-    readonly struct ByPair : IComparer<Pair>
-    {
-        public int Compare(Pair x, Pair y) => x.Key.CompareTo(y.Key);
-    }
-
     readonly struct ByEventPair : IComparer<Event>
     {
         public int Compare(Event x, Event y) => x.Pair.Key.CompareTo(y.Pair.Key);
@@ -36,7 +66,7 @@ sealed class ContactLog
 
     /// <summary>Notes an overlap of this step; the ids are the colliders' own, passed so the hot path reads no collider.</summary>
     public void Overlap(Collider a, int idA, Collider b, int idB) =>
-        overlapping.Add(idA < idB ? new Pair(((long)idA << 32) | (uint)idB, a, idA, b, idB) : new Pair(((long)idB << 32) | (uint)idA, b, idB, a, idA));
+        overlapping.Found.Add(idA < idB ? new Pair(((long)idA << 32) | (uint)idB, a, idA, b, idB) : new Pair(((long)idB << 32) | (uint)idA, b, idB, a, idA));
 
     public void Touch(Collider a, Collider b, Vector3 point, Vector3 velocityA, Vector3 velocityB)
     {
@@ -52,20 +82,31 @@ sealed class ContactLog
     public void EndStep()
     {
         CollectionsMarshal.AsSpan(events).Sort(new ByEventPair());
-        CollectionsMarshal.AsSpan(overlapping).Sort(new ByPair());
-        Unique(overlapping);
+        overlapping.Sort();
+        int now = overlapping.Found.Count, before = overlapped.Found.Count;
         int i = 0, j = 0;
-        while (i < overlapping.Count || j < overlapped.Count)
+        while (i < now || j < before)
         {
-            if (j == overlapped.Count || (i < overlapping.Count && overlapping[i].Key < overlapped[j].Key))
-                events.Add(new Event(Kind.TriggerEnter, overlapping[i++], default, default, default));
-            else if (i == overlapping.Count || overlapped[j].Key < overlapping[i].Key) left.Add(overlapped[j++]);
-            else { i++; j++; }
+            if (j == before || (i < now && overlapping.Keys[i] < overlapped.Keys[j]))
+            {
+                events.Add(new Event(Kind.TriggerEnter, overlapping[i], default, default, default));
+                i = overlapping.Next(i);
+            }
+            else if (i == now || overlapped.Keys[j] < overlapping.Keys[i])
+            {
+                left.Add(overlapped[j]);
+                j = overlapped.Next(j);
+            }
+            else
+            {
+                i = overlapping.Next(i);
+                j = overlapped.Next(j);
+            }
         }
         foreach (var p in left) events.Add(new Event(Kind.TriggerExit, p, default, default, default));
         left.Clear();
         (overlapped, overlapping) = (overlapping, overlapped);
-        overlapping.Clear();
+        overlapping.Found.Clear();
     }
 
     /// <summary>Both sides of each event hear of it if both colliders were still in the world when its turn came.</summary>
@@ -84,8 +125,8 @@ sealed class ContactLog
 
     public void Clear()
     {
-        overlapping.Clear();
-        overlapped.Clear();
+        overlapping.Found.Clear();
+        overlapped.Found.Clear();
         events.Clear();
     }
 
@@ -122,15 +163,5 @@ sealed class ContactLog
     {
         if (a.Id > b.Id) (a, b) = (b, a);
         return new Pair(((long)a.Id << 32) | (uint)b.Id, a, a.Id, b, b.Id);
-    }
-
-    /// <summary>Drops repeats from a sorted list: a pair found twice in one step overlaps once.</summary>
-    static void Unique(List<Pair> sorted)
-    {
-        if (sorted.Count < 2) return;
-        int kept = 1;
-        for (int k = 1; k < sorted.Count; k++)
-            if (sorted[k].Key != sorted[kept - 1].Key) sorted[kept++] = sorted[k];
-        sorted.RemoveRange(kept, sorted.Count - kept);
     }
 }
