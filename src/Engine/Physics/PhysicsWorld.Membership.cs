@@ -15,8 +15,7 @@ public sealed partial class PhysicsWorld
         rb.Scale = t.LossyScale;
         rb.Watch.Watch(t, null);
         rb.CreateBody(jitter, t.Position, t.Rotation, rb.KeptVelocity, rb.KeptAngularVelocity);
-        rb.Index = hosts.Count;
-        hosts.Add(rb);
+        AddHost(rb);
         found.Clear();
         rb.GameObject.GetComponentsInChildren(found);
         foreach (var c in found)
@@ -148,6 +147,13 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    void AddHost(Rigidbody rb)
+    {
+        rb.Index = hosts.Count;
+        hosts.Add(rb);
+        Refall(rb);
+    }
+
     void RemoveHost(Rigidbody rb)
     {
         int last = hosts.Count - 1;
@@ -156,6 +162,26 @@ public sealed partial class PhysicsWorld
         moved.Index = rb.Index;
         hosts.RemoveAt(last);
         rb.Index = -1;
+        Refall(rb);
+    }
+
+    /// <summary>Keeps the list of the bodies gravity pulls (carrying bodies that use it and are not kinematic) true.</summary>
+    internal void Refall(Rigidbody rb)
+    {
+        bool falls = rb.InWorld && rb.Index >= 0 && rb.UseGravity && !rb.IsKinematic;
+        if (falls == rb.FallIndex >= 0) return;
+        if (falls)
+        {
+            rb.FallIndex = fallers.Count;
+            fallers.Add(rb);
+            return;
+        }
+        int last = fallers.Count - 1;
+        var moved = fallers[last];
+        fallers[rb.FallIndex] = moved;
+        moved.FallIndex = rb.FallIndex;
+        fallers.RemoveAt(last);
+        rb.FallIndex = -1;
     }
 
     static Rigidbody? NearestBody(Collider c) => c.FindBody();

@@ -111,8 +111,7 @@ public sealed partial class PhysicsWorld
     {
         var fall = Gravity * dt;
         if (fall != Vector3.Zero)
-            foreach (var rb in hosts)
-                if (rb.UseGravity && !rb.IsKinematic) rb.Body!.Velocity = (Vector3)rb.Body.Velocity + fall;
+            foreach (var rb in fallers) rb.Body!.Velocity = (Vector3)rb.Body.Velocity + fall;
         foreach (var rb in pending)
         {
             rb.Pending = false;

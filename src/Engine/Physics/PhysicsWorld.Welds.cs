@@ -59,8 +59,7 @@ public sealed partial class PhysicsWorld
         Vector3 w = hostBody.AngularVelocity;
         var v = (Vector3)hostBody.Velocity + Vector3.Cross(w, t.Position - (Vector3)hostBody.Position);
         own.CreateBody(jitter, t.Position, t.Rotation, v, w);
-        own.Index = hosts.Count;
-        hosts.Add(own);
+        AddHost(own);
         Carry(own, own);
         Compound.Sum(own);
         Compound.Sum(host);

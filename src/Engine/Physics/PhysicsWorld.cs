@@ -16,6 +16,8 @@ public sealed partial class PhysicsWorld
     readonly ShellSweep shells;
     Jitter2.World jitter;
     readonly List<Rigidbody> hosts = [];
+    /// <summary>The hosts that gravity pulls, so a step walks only those.</summary>
+    readonly List<Rigidbody> fallers = [];
     readonly List<Collider> colliders = [];
     readonly List<FixedJoint> joints = [];
     readonly List<Rigidbody> dirtyBodies = [];
@@ -110,7 +112,8 @@ public sealed partial class PhysicsWorld
     {
         jitter.Dispose();
         jitter = CreateLibraryWorld();
-        foreach (var rb in hosts) { rb.Body = null; rb.InWorld = false; rb.Watch.Clear(); }
+        foreach (var rb in hosts) { rb.Body = null; rb.InWorld = false; rb.Index = -1; rb.FallIndex = -1; rb.Watch.Clear(); }
+        fallers.Clear();
         foreach (var c in colliders) { c.Registered = false; c.StaticBody = null; c.Body = null; c.Watch.Clear(); }
         hosts.Clear();
         colliders.Clear();

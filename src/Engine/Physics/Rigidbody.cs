@@ -20,6 +20,7 @@ public sealed class Rigidbody : Component
     Vector3 velocity;
     Vector3 angularVelocity;
     bool isKinematic;
+    bool useGravity = true;
     float drag;
     float angularDrag = 0.05f;
     Constraints constraints;
@@ -70,13 +71,26 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Whether <see cref="PhysicsWorld.Gravity"/> pulls the body; a formation follows its root's setting.</summary>
-    public bool UseGravity { get; set; } = true;
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (InWorld) World.Physics.Refall(this);
+        }
+    }
 
     /// <summary>A kinematic body moves only at its velocity, by <see cref="MovePosition"/> or by pose writes; contacts never push it.</summary>
     public bool IsKinematic
     {
         get => isKinematic;
-        set { isKinematic = value; ApplySettings(); }
+        set
+        {
+            isKinematic = value;
+            ApplySettings();
+            if (InWorld) World.Physics.Refall(this);
+        }
     }
 
     /// <summary>Linear damping per second: each step keeps 1 − drag × step of the velocity.</summary>
@@ -112,6 +126,7 @@ public sealed class Rigidbody : Component
     internal List<Collider> Colliders { get; } = [];
     internal bool InWorld { get; set; }
     internal int Index { get; set; } = -1;
+    internal int FallIndex { get; set; } = -1;
     internal bool Dirty { get; set; }
     internal bool Pending { get; set; }
     /// <summary>The physics world is putting the simulated pose on the transform.</summary>
