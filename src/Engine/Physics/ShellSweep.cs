@@ -46,8 +46,6 @@ sealed class ShellSweep
 
     public ShellSweep(ContactLog log) => this.log = log;
 
-    public int Count => count;
-
     /// <summary>Sweeps <paramref name="c"/> from now on, carried by <paramref name="carrier"/>.</summary>
     public void Add(Collider c, JBody carrier)
     {
@@ -106,7 +104,8 @@ sealed class ShellSweep
             {
                 var other = Unsafe.As<ColliderShape>(proxy);
                 if ((shape.Meets & other.Bit) == 0 || other.RigidBody == e.Carrier) continue;
-                if (Touches(shape, e.Turn, e.From, move, path, other, dt)) log.Overlap(e.Shell, shape.Id, other.Collider, other.Id);
+                if (Touches(shape, e.Turn, end.Orientation, e.From, move, path, other, dt))
+                    log.Overlap(e.Shell, shape.Id, other.Collider, other.Id);
             }
         }
     }
@@ -116,8 +115,8 @@ sealed class ShellSweep
     /// moving at its own velocity over the step: boxes first, then the library's overlap test at the end
     /// poses, then its sweep for a touch in between.
     /// </summary>
-    static bool Touches(ColliderShape shape, in JQuaternion turn, in JVector from, in JVector move, in JBoundingBox path,
-        ColliderShape other, float dt)
+    static bool Touches(ColliderShape shape, in JQuaternion turn, in JQuaternion endTurn, in JVector from, in JVector move,
+        in JBoundingBox path, ColliderShape other, float dt)
     {
         ref var data = ref other.RigidBody.Data;
         var otherMove = data.Velocity * dt;
@@ -126,7 +125,7 @@ sealed class ShellSweep
             reach = JBoundingBox.CreateMerged(reach, new JBoundingBox(reach.Min - otherMove, reach.Max - otherMove));
         if (JBoundingBox.Disjoint(path, reach)) return false;
         var to = from + move;
-        if (NarrowPhase.Overlap(shape, other, turn, data.Orientation, to, data.Position)) return true;
+        if (NarrowPhase.Overlap(shape, other, endTurn, data.Orientation, to, data.Position)) return true;
         var relative = move - otherMove;
         if (relative.LengthSquared() < Still * Still) return false;
         return NarrowPhase.Sweep(shape, other, turn, data.Orientation, from, data.Position - otherMove, move, otherMove,
