@@ -6,7 +6,8 @@ namespace Weldwing.Engine;
 /// <remarks>
 /// One step: pose writes made by game code since the last step are taken over, pending forces and
 /// gravity are applied, the library steps single-threaded, body poses are written back to the
-/// transforms and the step's contacts are logged; <see cref="DispatchContacts"/> then calls the contact
+/// transforms, shells are swept along their step (<see cref="SetShellLayer"/>) and the step's contacts
+/// are logged; <see cref="DispatchContacts"/> then calls the contact
 /// callbacks. The same seed and inputs give the same run, step for step.
 /// </remarks>
 public sealed partial class PhysicsWorld
