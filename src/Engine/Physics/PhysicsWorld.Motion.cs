@@ -171,17 +171,20 @@ public sealed partial class PhysicsWorld
         }
         foreach (var rb in hosts)
         {
-            var body = rb.Body!;
-            if (rb.IsKinematic && rb.WeldChildren.Count == 0 && !Moved(rb, body)) continue;
-            Write(rb, body.Position, body.Orientation);
-            if (rb.WeldChildren.Count > 0) WriteFormation(rb, body.Position, body.Orientation);
+            ref var data = ref rb.Data.Data;
+            bool formation = rb.HasWeldChildren;
+            if (rb.IsKinematic && !formation && !Moved(rb, in data)) continue;
+            Vector3 position = data.Position;
+            Quaternion rotation = data.Orientation;
+            Write(rb, position, rotation);
+            if (formation) WriteFormation(rb, position, rotation);
         }
         moves.Clear();
     }
 
-    bool Moved(Rigidbody rb, JBody body)
+    bool Moved(Rigidbody rb, in Jitter2.Dynamics.RigidBodyData data)
     {
-        if (body.Velocity != JVector.Zero || body.AngularVelocity != JVector.Zero) return true;
+        if (data.Velocity != JVector.Zero || data.AngularVelocity != JVector.Zero) return true;
         foreach (var m in moves)
             if (m.Body == rb) return true;
         return false;

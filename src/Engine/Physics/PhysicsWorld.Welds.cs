@@ -38,7 +38,7 @@ public sealed partial class PhysicsWorld
         own.Body = null;
         RemoveHost(own);
         own.WeldParent = target;
-        target.WeldChildren.Add(own);
+        target.AddWeldChild(own);
         Carry(own, host);
         Compound.Sum(host);
         j.Welded = own;
@@ -53,7 +53,7 @@ public sealed partial class PhysicsWorld
         foreach (var m in Members(own))
             foreach (var c in m.Colliders)
                 Unmount(c, hostBody);
-        own.WeldParent!.WeldChildren.Remove(own);
+        own.WeldParent!.RemoveWeldChild(own);
         own.WeldParent = null;
         var t = own.Transform;
         Vector3 w = hostBody.AngularVelocity;

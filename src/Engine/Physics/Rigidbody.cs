@@ -120,6 +120,10 @@ public sealed class Rigidbody : Component
     internal JBody? Body { get; set; }
     internal Rigidbody? WeldParent { get; set; }
     internal List<Rigidbody> WeldChildren { get; } = [];
+    /// <summary>Whether bodies are welded below this one, read without touching the list.</summary>
+    internal bool HasWeldChildren { get; private set; }
+    /// <summary>The library body's data, read through its handle without touching the body object.</summary>
+    internal Jitter2.Unmanaged.JHandle<Jitter2.Dynamics.RigidBodyData> Data { get; private set; }
     /// <summary>Pose relative to the host body while welded.</summary>
     internal Vector3 OffsetPosition { get; set; }
     internal Quaternion OffsetRotation { get; set; } = Quaternion.Identity;
@@ -213,6 +217,7 @@ public sealed class Rigidbody : Component
     {
         var body = jitter.CreateRigidBody();
         body.Tag = this;
+        Data = body.Handle;
         body.Position = position;
         body.Orientation = rotation;
         body.AffectedByGravity = false;
@@ -221,6 +226,18 @@ public sealed class Rigidbody : Component
         ApplySettings();
         body.Velocity = v;
         body.AngularVelocity = w;
+    }
+
+    internal void AddWeldChild(Rigidbody child)
+    {
+        WeldChildren.Add(child);
+        HasWeldChildren = true;
+    }
+
+    internal void RemoveWeldChild(Rigidbody child)
+    {
+        WeldChildren.Remove(child);
+        HasWeldChildren = WeldChildren.Count > 0;
     }
 
     /// <summary>Keeps what the body had while it was out of the world, for its return.</summary>
