@@ -5,4 +5,12 @@ public enum Key
 {
     Escape,
     U,
+    /// <summary>The number keys 1 to 7 along the top row.</summary>
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
 }

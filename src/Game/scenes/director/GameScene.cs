@@ -8,6 +8,8 @@ using Weldwing.Game.Scenes.Enemies;
 using Weldwing.Game.Scenes.Progression;
 using Weldwing.Game.Scenes.Ship;
 using Weldwing.Game.Scenes.Stage;
+using Weldwing.Game.Scenes.Unions;
+using Weldwing.Game.Unions;
 
 namespace Weldwing.Game.Scenes.Director;
 
@@ -45,12 +47,15 @@ public static class GameScene
             WaveWarningText = hud.WaveWarningText,
             NaviRoid = hud.NaviRoid,
             NaviRoidText = hud.NaviRoidText,
-            UnionTemplate = PickupTemplates.UnionBlock,
+            UnionTemplate = UnionTemplates.Block,
             WarningSE = Sounds.Warning,
         });
         EnemyScene.AddTo(director, hud);
         director.AddComponent<CSVReader>();
-        director.AddComponent<SkillManager>();
+        director.AddComponent(new SkillManager { UnionM = ModuleTemplates.All });
+#if DEBUG
+        director.AddComponent<UnionMDebugCon>();
+#endif
         director.AddComponent<ExpCon>();
         director.AddComponent<SpecialManager>();
         director.AddComponent(new ScoreCon { ScoreText = hud.ScoreText });
@@ -65,6 +70,7 @@ public static class GameScene
             ClearBGM = music.Clear,
         });
         StageScene.Build(world, director);
+        ShellVanishVolumes.Build(world);
         hud.MenuButton.AddListener(result.RePlayButton);
         hud.ReplayButton.AddListener(result.RePlayButton2);
 
