@@ -22,7 +22,11 @@ public sealed class UnionHpCon : Component, iDamage, ICollisionEnter
     public int boundHpUp;
     public bool canBreak;
 
-    /// <summary>The physics step the block broke in; blocks hanging on it follow one step later, so a chain comes apart one level per step.</summary>
+    /// <summary>
+    /// The physics step the block broke in (between steps: the last one); blocks hanging on it follow
+    /// one step later, so a chain comes apart one level per step, nearest first, whatever order the
+    /// blocks' checks run in.
+    /// </summary>
     long brokeAt = long.MaxValue;
 
     protected override void Start()
@@ -74,7 +78,7 @@ public sealed class UnionHpCon : Component, iDamage, ICollisionEnter
             UnionRb.Mass = ScrapMass;
         }
         GameObject.Tag = Tags.Scrap;
-        brokeAt = Time.PhysicsSteps;
+        brokeAt = Time.InFixedStep ? Time.PhysicsSteps : Time.PhysicsSteps - 1;
         if (UnionSkills.Of(GameDirector).reUnion && Random.Range(1, 10) <= 3)
             GameDirector?.GetComponent<WaveCon>()?.UnionAppear();
     }
