@@ -28,7 +28,7 @@ public static class UnionTemplates
         root.Layer = Layers.FreeUnion;
         root.Transform.LocalScale = new Vector3(2f);
         root.AddComponent(new Rigidbody { Mass = BlockMass, UseGravity = false, Drag = 0f, AngularDrag = 0.5f, Constraints = Constraints.FreezePositionY });
-        root.AddComponent(new BoxCollider { Size = Vector3.One, Bounciness = 0.9f, Friction = 0f });
+        root.AddComponent(new BoxCollider { Size = Vector3.One, Bounciness = 1f, Friction = 0f });
         root.AddComponent<AudioSource>();
 
         Part(root, Shape.Box, new(0.96f), UnionLooks.BlockBody);
