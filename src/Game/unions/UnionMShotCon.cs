@@ -41,7 +41,7 @@ public sealed class UnionMShotCon : Component, IFixedUpdate
     {
         if (banShot) return;
         countSec += Time.FixedDeltaTime;
-        if (countSec < shotCoolTime) return;
+        if (!Beats.Reached(countSec, shotCoolTime)) return;
         countSec = 0f;
         shotAtkUp = UnionSkills.Of(GameDirector).unionAtkUp;
         int a = shotAtkUp;

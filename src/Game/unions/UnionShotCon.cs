@@ -50,7 +50,7 @@ public sealed class UnionShotCon : Component, IFixedUpdate
     public void FixedUpdate()
     {
         countSec += Time.FixedDeltaTime;
-        if (countSec < 1.0 - 0.1 * unionRpdUp) return;
+        if (!Beats.Reached(countSec, 1.0 - 0.1 * unionRpdUp)) return;
         countSec = 0f;
         if (shotID == 0) Standard();
     }
