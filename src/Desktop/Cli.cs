@@ -16,7 +16,7 @@ static class Cli
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile and the log (headless default: none, profile in memory)" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to this file, then exit" };
         var at = new Option<float>("--at") { Description = "Real seconds after start to take the screenshot", DefaultValueFactory = _ => 1f };
-        var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
+        var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics, formation" };
 
         var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bench };
         root.SetAction(parse =>
@@ -24,7 +24,8 @@ static class Cli
             if (parse.GetValue(bench) is { } benchName)
             {
                 if (benchName == "physics") return Bench.PhysicsBench.Run(args);
-                Console.Error.WriteLine($"No benchmark is called \"{benchName}\". Benchmarks: physics.");
+                if (benchName == "formation") return Bench.FormationBench.Run(args);
+                Console.Error.WriteLine($"No benchmark is called \"{benchName}\". Benchmarks: physics, formation.");
                 return 2;
             }
             var options = new HostOptions

@@ -14,12 +14,15 @@ namespace Weldwing.Game.Scenes.Unions;
 /// </summary>
 public static class UnionShellTemplates
 {
-    /// <summary>A block's shell: the push of 500 gives 50 units per second, 80 for the rings' 800.</summary>
+    /// <summary>
+    /// A block's shell: the push of 500 gives 50 units per second, 80 for the rings' 800. The most
+    /// numerous object of a big formation, so one object only: a round bolt needs no turned model.
+    /// </summary>
     public static readonly Template Normal = new("UnionShell", root =>
     {
         Body(root, 0.2f, Constraints.FreezeRotation | Constraints.FreezePositionY);
-        root.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.35f, Height = 1.4f, Direction = 2 });
-        Look(root, Shape.Capsule, new(0.38f, 1.2f, 0.38f), UnionLooks.NormalShell, Along.Z);
+        root.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.4f });
+        root.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new(0.5f), Material = UnionLooks.NormalShell });
         root.AddComponent(new TrailRenderer { Lifetime = 0.1f, Width = 0.3f, Color = Color.Hex(0x5CC8FF, 0.6f) });
         Damage(root, 0);
     });
