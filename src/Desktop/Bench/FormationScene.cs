@@ -22,6 +22,7 @@ sealed class FormationScene
     public const int BlockCount = 60;
     public const int EnemyCount = 60;
     const float Cell = 1.98f;
+    static readonly Vector3 ShipAt = new(0f, 0f, 12f);
     const int Unbreakable = 1_000_000_000;
 
     static readonly Template[] Enemies = [EnemyTemplates.Weaver, EnemyTemplates.Hunter, EnemyTemplates.Spinner, EnemyTemplates.Gunship, EnemyTemplates.Sniper];
@@ -49,6 +50,9 @@ sealed class FormationScene
         ship = World.FindWithTag(Tags.Player)!;
         ship.GetComponent<PlayerHpCon>()!.mutekiDebag = true;
         stick = ship.GetComponent<PlayerCon>()!.Joystick!;
+        // Up the field, so the formation grown round the ship stays clear of the near wall.
+        ship.Transform.Position = ShipAt;
+        World.Tick(Clock.FixedStep);
 
         Grow();
         TopUpEnemies();
