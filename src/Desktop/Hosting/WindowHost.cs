@@ -4,6 +4,7 @@ using Weldwing.Desktop.Audio;
 using Weldwing.Desktop.Input;
 using Weldwing.Desktop.Interface;
 using Weldwing.Desktop.Rendering;
+using Weldwing.Desktop.Replays;
 using Weldwing.Engine;
 using Weldwing.Game.Menu;
 
@@ -26,10 +27,24 @@ static class WindowHost
             Console.Error.WriteLine("No display to open a window on (DISPLAY is not set). Use --headless to run without one.");
             return 1;
         }
+        ReplayFile? replay = null;
+        if (options.Replay is { } replayPath)
+        {
+            try { replay = ReplaySession.Load(replayPath); }
+            catch (ReplayRefusedException e)
+            {
+                Console.Error.WriteLine($"The replay {replayPath} is {e.Message}.");
+                return 1;
+            }
+        }
         var dataDir = DataDirectory.Resolve(options.DataDir);
-        using var log = GameSetup.StartLog(dataDir);
-        var profile = ProfileStore.Open(dataDir);
-        ulong seed = options.Seed ?? (ulong)Environment.TickCount64;
+        using var log = LogFile.Start(dataDir);
+        return LastChance.Run(options.Seed, () => Open(options, dataDir, replay));
+    }
+
+    static int Open(HostOptions options, string dataDir, ReplayFile? replay)
+    {
+        var profile = GameSetup.OpenProfile(dataDir);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
@@ -42,18 +57,24 @@ static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        try { return Play(options, seed, profile); }
+        try { return Play(options, options.Seed, profile, new ReplayLibrary(Path.Combine(dataDir, "replays")), replay); }
         finally { Raylib.CloseWindow(); }
     }
 
     // Everything made here holds GPU or device resources, released before the window closes.
-    static int Play(HostOptions options, ulong seed, ProfileStore profile)
+    static int Play(HostOptions options, ulong seed, ProfileStore profile, ReplayLibrary replays, ReplayFile? replay)
     {
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
-        var world = GameSetup.Create(options, seed, profile, output);
+        var world = GameSetup.CreateWorld(seed, profile, output, options);
         bool quit = false;
         world.Services.Quit = () => quit = true;
+        var recorder = new RunRecorder(world, replays, autoplay: false);
+        var shelf = new ReplayShelfService(replays) { Requested = replay };
+        ReplayShelf.Current = shelf;
+        var viewer = new ReplayViewer();
+        var attract = new AttractMode();
+        world.Scenes.LoadNow(options.Scene);
 
         using var fonts = FontLoader.Load();
         using var scene = new SceneRenderer();
@@ -61,7 +82,7 @@ static class WindowHost
         var pointer = new PointerInput();
         var stick = new StickInput();
         var diagnostics = new DiagnosticsOverlay();
-        bool shot = false;
+        bool? shot = null;
         // Steady frames matter more than heap size while playing.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
@@ -72,29 +93,46 @@ static class WindowHost
             world.Services.Screen.Width = width;
             world.Services.Screen.Height = height;
 
-            KeyInput.Update(world.Input, world.Scenes.IsFading);
-            var press = pointer.Update(world, ui.Targets);
-            stick.Update(world, press, width, height);
-            world.Tick(Raylib.GetFrameTime());
+            if (shelf.Requested is { } wanted)
+            {
+                shelf.Requested = null;
+                viewer.Start(wanted, output, world);
+            }
+            else if (!viewer.Active && attract.Due(world.Scenes.Current, Raylib.GetFrameTime(), replays) is { } best)
+                viewer.Start(best, output, world, attract: true);
+            if (viewer.Active) viewer.Update(width, height);
+            else
+            {
+                KeyInput.Update(world.Input, world.Scenes.IsFading);
+                var press = pointer.Update(world, ui.Targets);
+                stick.Update(world, press, width, height);
+                world.Tick(Raylib.GetFrameTime());
+                recorder.AfterFrame();
+            }
             audio?.Update();
 
+            var shown = viewer.World ?? world;
             Raylib.BeginDrawing();
-            scene.Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            ui.Draw(world, width, height, pointer);
-            stick.Draw();
-            DrawFade(world.Scenes.FadeAlpha, width, height);
+            scene.Draw(shown, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            ui.Draw(shown, width, height, pointer);
+            if (!viewer.Active) stick.Draw();
+            viewer.DrawBar(width, height);
+            DrawFade(shown.Scenes.FadeAlpha, width, height);
             diagnostics.Draw(scene.LastInstances, world.ObjectCount);
             if (options.Screenshot is { } file && Raylib.GetTime() >= options.ScreenshotAt)
             {
-                Screenshot.Save(file);
-                shot = true;
+                shot = Screenshot.Save(file);
                 quit = true;
             }
             Raylib.EndDrawing();
         }
+        viewer.Leave();
+        recorder.Close();
+        ReplayShelf.Current = null;
         Log.Info($"Drew {world.Clock.Frames} frames in {Raylib.GetTime():0.0} s ({world.Clock.Frames / Math.Max(Raylib.GetTime(), 1e-3):0} per second).");
         world.Clear();
-        return options.Screenshot is null || shot ? 0 : 1;
+        // A screenshot asked for but not written (the window closed first, or the file failed) is a failure.
+        return options.Screenshot is null || shot == true ? 0 : 1;
     }
 
     static void ToggleFullscreenOnRequest()
