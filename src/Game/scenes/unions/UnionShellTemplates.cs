@@ -2,7 +2,6 @@ using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
 using Weldwing.Game.Player;
-using Weldwing.Game.Scenes.Stage;
 using Weldwing.Game.Unions;
 
 namespace Weldwing.Game.Scenes.Unions;
@@ -16,14 +15,13 @@ public static class UnionShellTemplates
 {
     /// <summary>
     /// A block's shell: the push of 500 gives 50 units per second, 80 for the rings' 800. The most
-    /// numerous object of a big formation, so one object only: a round bolt needs no turned model.
+    /// numerous object of a big formation, so one object and no trail: a round bolt needs no turned model.
     /// </summary>
     public static readonly Template Normal = new("UnionShell", root =>
     {
         Body(root, 0.2f, Constraints.FreezeRotation | Constraints.FreezePositionY);
         root.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.4f });
-        root.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new(0.5f), Material = UnionLooks.NormalShell });
-        root.AddComponent(new TrailRenderer { Lifetime = 0.1f, Width = 0.3f, Color = Color.Hex(0x5CC8FF, 0.6f) });
+        root.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new(0.55f), Material = UnionLooks.NormalShell });
         Damage(root, 0);
     });
 
@@ -136,5 +134,5 @@ public static class UnionShellTemplates
     }
 
     static void Damage(GameObject root, int kind) =>
-        root.AddComponent(new ShellDmgCon { shotID = kind, ExplosionFX = Effects.Hit, ClearMt = UnionLooks.Clear });
+        root.AddComponent(new ShellDmgCon { shotID = kind, ExplosionFX = UnionEffects.Spark, ClearMt = UnionLooks.Clear });
 }
