@@ -13,9 +13,9 @@ static class UnionLooks
     public static readonly Material BlockTrim = new("UnionTrim", Color.Hex(0x4A5668));
     public static readonly Material Barrel = new("UnionBarrel", Color.Hex(0x303846));
     /// <summary>A free block's lamp: warm and bright, so a block worth catching stands out.</summary>
-    public static readonly Material FreeLamp = Make("UnionFreeLamp", 0xFFE6A0, 0xFFC040);
+    public static readonly Material FreeLamp = Make("UnionFreeLamp", 0xFF9A20, 0xB05000);
     /// <summary>A welded block's lamp, in the ship's own blue.</summary>
-    public static readonly Material HoldLamp = Make("UnionHoldLamp", 0x60C8FF, 0x2F8DFF);
+    public static readonly Material HoldLamp = Make("UnionHoldLamp", 0x40A8FF, 0x1050C0);
     public static readonly Material ScrapLamp = new("UnionScrapLamp", Color.Hex(0x3A2E2E));
     public static readonly Material Flame = Make("ModuleFlame", 0xFFC070, 0xFF8A20);
 

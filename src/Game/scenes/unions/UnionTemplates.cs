@@ -33,7 +33,8 @@ public static class UnionTemplates
 
         Part(root, Shape.Box, new(0.96f), UnionLooks.BlockBody);
         Part(root, Shape.Box, new(1.02f, 0.16f, 1.02f), UnionLooks.BlockTrim, new(0f, -0.3f, 0f));
-        var lamp = Part(root, Shape.Box, new(0.42f, 0.1f, 0.42f), UnionLooks.FreeLamp, new(0f, 0.52f, 0f));
+        // The lamp covers most of the top face, which is what the camera sees of a block.
+        var lamp = Part(root, Shape.Box, new(0.78f, 0.06f, 0.78f), UnionLooks.FreeLamp, new(0f, 0.5f, 0f));
 
         var shotPositions = new GameObject?[4];
         var muzzles = new GameObject?[4];
