@@ -5,7 +5,6 @@ using Weldwing.Game.Menu;
 using Weldwing.Game.Progression;
 using Weldwing.Game.Scenes.Art;
 using Weldwing.Game.Scenes.Enemies;
-using Weldwing.Game.Scenes.Progression;
 using Weldwing.Game.Scenes.Ship;
 using Weldwing.Game.Scenes.Stage;
 using Weldwing.Game.Scenes.Unions;
