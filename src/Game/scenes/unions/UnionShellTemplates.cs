@@ -15,14 +15,15 @@ public static class UnionShellTemplates
 {
     /// <summary>
     /// A block's shell: the push of 500 gives 50 units per second, 80 for the rings' 800. The most
-    /// numerous object of a big formation, so one object and no trail: a round bolt needs no turned model.
+    /// numerous object of a big formation, so one object, no trail and no spark of its own on a hit (the
+    /// enemy's flash shows it): a round bolt needs no turned model.
     /// </summary>
     public static readonly Template Normal = new("UnionShell", root =>
     {
         Body(root, 0.2f, Constraints.FreezeRotation | Constraints.FreezePositionY);
         root.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.4f });
         root.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new(0.55f), Material = UnionLooks.NormalShell });
-        Damage(root, 0);
+        root.AddComponent(new ShellDmgCon { shotID = 0, ClearMt = UnionLooks.Clear });
     });
 
     /// <summary>A block's lead shell: fatter and faster than the normal one, and it pierces three enemies.</summary>
