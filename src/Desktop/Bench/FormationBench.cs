@@ -93,7 +93,8 @@ public static class FormationBench
                 {
                     Raylib.BeginDrawing();
                     long t1 = Stopwatch.GetTimestamp();
-                    renderer.Draw(scene.World, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                    int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+                    renderer.Draw(scene.World, new Rectangle(0, 0, w, h), w, h);
                     frame![i] = step[i] + Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
                     Raylib.EndDrawing();
                 }
