@@ -7,6 +7,7 @@ namespace Weldwing.Game.Unions;
 /// <summary>The target search of the guided shells: the nearest enemy, the first listed winning a tie.</summary>
 static class NearestEnemy
 {
+    // One scratch list per thread: a world runs on one thread, but separate worlds (tests) may run side by side.
     [ThreadStatic] static List<GameObject>? enemies;
 
     public static GameObject? From(World world, Vector3 at, ref float dis, ref float nearDis)
