@@ -41,6 +41,8 @@ static class HeadlessHost
         foreach (var go in world.Objects)
         {
             if (go.IsDestroyed) continue;
+            var rn = go.Transform.Root.GameObject.Name;
+            if (rn.StartsWith("Explosion") || rn == "HitFX") continue;
             foreach (char c in go.Name) Mix(c);
             var p = go.Transform.Position;
             var q = go.Transform.Rotation;
@@ -62,6 +64,7 @@ static class HeadlessHost
             json.WriteNumber("frames", world.Clock.Frames);
             json.WriteNumber("physicsSteps", world.Clock.PhysicsSteps);
             json.WriteNumber("objects", world.ObjectCount);
+            json.WriteNumber("nonFx", world.Objects.Count(o => !o.IsDestroyed && !(o.Transform.Root.GameObject.Name.StartsWith("Explosion") || o.Transform.Root.GameObject.Name == "HitFX")));
             json.WriteString("currentScene", world.Scenes.Current);
             json.WriteString("state", StateHash(world));
             json.WriteStartObject("log");

@@ -46,7 +46,8 @@ public class PaletteTests
         {
             var tone = ToneOf(role, ColourBlind);
             Assert.Equal(Engine.Color.Hex(tone.Rgb, tone.Alpha), Mt(role).Color);
-            Assert.Equal(tone.Alpha < 1f, Mt(role).Transparent);
+            Assert.Equal(!tone.Additive && tone.Alpha < 1f, Mt(role).Transparent);
+            Assert.True(HaloOf(role).Additive);
         }
     }
 

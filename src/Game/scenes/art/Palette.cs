@@ -28,7 +28,7 @@ public static class Palette
         // Enemy hulls: deep, lit paints, one per kind, never a pick-up's or the player's hue.
         EnemySlider, EnemyWeaver, EnemyHunter, EnemyScout, EnemySpinner, EnemySprayer, EnemyGunner, EnemyBlade, EnemyArrow,
         EnemyBomber, EnemyMiner, EnemySniper, EnemyRammer, EnemyCharger, EnemyBattery, EnemyHomer, EnemyLancer, EnemyEscort,
-        EnemyDark, EnemyLamp, EnemyEye, EnemyHitFlash, EnemyAimLine,
+        EnemyDark, EnemyLamp, EnemyEye, EnemyGlow, EnemyHitFlash, EnemyAimLine,
         BossHull, BossArmor, BossCore,
 
         // Enemy fire: the hazard family.
@@ -51,8 +51,11 @@ public static class Palette
         UiAccent, UiPositive, UiWarning, UiPanel,
     }
 
-    /// <summary>A surface colour, the light it gives off itself, and its opacity (below 1 draws it blended).</summary>
-    public readonly record struct Tone(uint Rgb, uint Glow, float Alpha = 1f);
+    /// <summary>
+    /// A surface colour, the light it gives off itself, and its opacity (below 1 draws it blended); a
+    /// glow is added to the picture instead, its opacity its strength.
+    /// </summary>
+    public readonly record struct Tone(uint Rgb, uint Glow, float Alpha = 1f, bool Additive = false);
 
     /// <summary>
     /// Least contrast ratio (relative luminance, as for text on screens) of every hazard colour
@@ -118,6 +121,7 @@ public static class Palette
         [Role.EnemyDark] = new(0x24242C, 0x000000),
         [Role.EnemyLamp] = new(0xFFB040, 0xFF8A10),
         [Role.EnemyEye] = new(0xFF3030, 0xFF1A1A),
+        [Role.EnemyGlow] = new(0xD8A8FF, 0xA060FF),
         [Role.EnemyHitFlash] = new(0xFFFFFF, 0xFFF0D8),
         [Role.EnemyAimLine] = new(0xFF2020, 0xFF2020, 0.55f),
         [Role.BossHull] = new(0x6A5A78, 0x0C0810),
@@ -160,15 +164,15 @@ public static class Palette
         [Role.WallRail] = new(0x4A78A0, 0x1A3A58),
         [Role.Beacon] = new(0xC8DCF0, 0x6080A0),
 
-        [Role.FxFlash] = new(0xFFF6E0, 0xFFF0D0, 0.9f),
-        [Role.FxFire] = new(0xFF8A2A, 0xFF6A10, 0.85f),
+        [Role.FxFlash] = new(0xFFF6E0, 0xFFF0D0, 0.9f, Additive: true),
+        [Role.FxFire] = new(0xFF8A2A, 0xFF6A10, 0.85f, Additive: true),
         [Role.FxSmoke] = new(0x3A3438, 0x000000, 0.5f),
         [Role.FxDebris] = new(0x4A4440, 0x301808),
-        [Role.FxShockRing] = new(0xFFD8A0, 0xFFB060, 0.7f),
-        [Role.FxSpark] = new(0xFFF2A8, 0xFFD060),
-        [Role.FxMuzzle] = new(0xC8F4FF, 0x80E0FF, 0.9f),
-        [Role.FxEnemyMuzzle] = new(0xFFD8A0, 0xFF9040, 0.9f),
-        [Role.FxThruster] = new(0x6AC0FF, 0x3A90FF, 0.6f),
+        [Role.FxShockRing] = new(0xFFD8A0, 0xFFB060, 0.7f, Additive: true),
+        [Role.FxSpark] = new(0xFFF2A8, 0xFFD060, 1f, Additive: true),
+        [Role.FxMuzzle] = new(0xC8F4FF, 0x80E0FF, 0.9f, Additive: true),
+        [Role.FxEnemyMuzzle] = new(0xFFD8A0, 0xFF9040, 0.9f, Additive: true),
+        [Role.FxThruster] = new(0x6AC0FF, 0x3A90FF, 0.6f, Additive: true),
 
         [Role.UiAccent] = new(0x38E1FF, 0x000000),
         [Role.UiPositive] = new(0x5CFF9D, 0x000000),
@@ -194,8 +198,8 @@ public static class Palette
         [Role.PlayerMissile] = new(0x6AB8FF, 0x3080E0),
         [Role.PlayerSpecial] = new(0xB0DCFF, 0x70B0FF),
         [Role.PlayerTrail] = new(0x3A7BFF, 0x3A7BFF, 0.7f),
-        [Role.FxMuzzle] = new(0xC8DCFF, 0x80A8FF, 0.9f),
-        [Role.FxThruster] = new(0x4A90FF, 0x2A60FF, 0.6f),
+        [Role.FxMuzzle] = new(0xC8DCFF, 0x80A8FF, 0.9f, Additive: true),
+        [Role.FxThruster] = new(0x4A90FF, 0x2A60FF, 0.6f, Additive: true),
         [Role.ShipExhaust] = new(0x8AB0FF, 0x3A70FF),
         [Role.AttachedBlockLight] = new(0x4A90FF, 0x2A60FF),
 
@@ -206,8 +210,12 @@ public static class Palette
         [Role.UiWarning] = new(0xFFB000, 0x000000),
     };
 
-    // Made up front, so tests that build scenes side by side only ever read it.
-    static readonly Dictionary<Role, Material> Materials = Enum.GetValues<Role>().ToDictionary(r => r, Make);
+    // Made up front, so tests that build scenes side by side only ever read them.
+    static readonly Dictionary<Role, Material> Materials = Enum.GetValues<Role>().ToDictionary(r => r, r => Make(r, halo: false));
+    static readonly Dictionary<Role, Material> Halos = Enum.GetValues<Role>().ToDictionary(r => r, r => Make(r, halo: true));
+
+    /// <summary>How strongly a halo adds its role's colour.</summary>
+    const float HaloStrength = 0.5f;
 
     /// <summary>True while the colour-blind scheme is in use.</summary>
     public static bool ColourBlind { get; private set; }
@@ -229,24 +237,30 @@ public static class Palette
     /// <summary>The one material of <paramref name="role"/>, shared by everything that wears it.</summary>
     public static Material Mt(Role role) => Materials[role];
 
+    /// <summary>A soft glow of <paramref name="role"/>'s colour, added to the picture: the halo round a shell or a lamp.</summary>
+    public static Material HaloOf(Role role) => Halos[role];
+
     /// <summary>Switches scheme, repainting every role material in place.</summary>
     public static void Use(bool colourBlind)
     {
         ColourBlind = colourBlind;
-        foreach (var (role, material) in Materials) Paint(material, role);
+        foreach (var (role, material) in Materials) Paint(material, role, halo: false);
+        foreach (var (role, material) in Halos) Paint(material, role, halo: true);
     }
 
-    static Material Make(Role role)
+    static Material Make(Role role, bool halo)
     {
-        var material = new Material(role.ToString(), default);
-        Paint(material, role);
+        var material = new Material(halo ? role + "Halo" : role.ToString(), default);
+        Paint(material, role, halo);
         return material;
     }
 
-    static void Paint(Material material, Role role)
+    static void Paint(Material material, Role role, bool halo)
     {
-        material.Color = Tint(role);
-        material.Emission = Glow(role);
-        material.Transparent = material.Color.A < 1f;
+        var tone = ToneOf(role, ColourBlind);
+        material.Color = Color.Hex(tone.Rgb, halo ? HaloStrength : tone.Alpha);
+        material.Emission = Color.Hex(tone.Glow);
+        material.Additive = halo || tone.Additive;
+        material.Transparent = !material.Additive && tone.Alpha < 1f;
     }
 }
