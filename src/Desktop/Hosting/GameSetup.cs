@@ -37,6 +37,8 @@ static class GameSetup
         GameScenes.Register(world);
         ProbeScene.Register(world);
         CrowdScene.Register(world);
+        RunScene.Register(world);
+        LookScene.Register(world);
     }
 
     /// <summary>Sends log lines to standard error and, when a folder is given, to a fresh log file there.</summary>

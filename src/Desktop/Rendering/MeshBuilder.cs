@@ -57,7 +57,7 @@ sealed class MeshBuilder
         return m;
     }
 
-    /// <summary>A flat annulus facing +y, outer diameter 1 and inner diameter 0.5, seen from both sides.</summary>
+    /// <summary>A thin flat annulus facing +y, outer diameter 1 and inner diameter 0.84, seen from both sides.</summary>
     public static MeshBuilder Ring(int segments = 32)
     {
         var m = new MeshBuilder();
@@ -67,7 +67,7 @@ sealed class MeshBuilder
                 float a0 = 2 * MathF.PI * s / segments, a1 = 2 * MathF.PI * (s + 1) / segments;
                 var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
                 var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
-                m.Quad(m.Add(d0 * 0.25f, n), m.Add(d0 * 0.5f, n), m.Add(d1 * 0.5f, n), m.Add(d1 * 0.25f, n));
+                m.Quad(m.Add(d0 * 0.42f, n), m.Add(d0 * 0.5f, n), m.Add(d1 * 0.5f, n), m.Add(d1 * 0.42f, n));
             }
         return m;
     }

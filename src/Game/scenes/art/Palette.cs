@@ -144,7 +144,7 @@ public static class Palette
 
         [Role.ExpCube] = new(0x5CFF6A, 0x20D040),
         [Role.HealCube] = new(0xE8FFF0, 0x80FFB0),
-        [Role.SpecialCube] = new(0xA57CFF, 0x7040FF),
+        [Role.SpecialCube] = new(0xA57CFF, 0x301870),
 
         [Role.Floor] = new(0x070B12, 0x000000, 0.5f),
         [Role.FloorGrid] = new(0x1C2A36, 0x0A1218),
@@ -162,11 +162,11 @@ public static class Palette
         [Role.PlanetBand] = new(0x1C202A, 0x040508),
         [Role.PlanetRing] = new(0x5A6478, 0x101418, 0.3f),
         [Role.WallRail] = new(0x4A78A0, 0x1A3A58),
-        [Role.Beacon] = new(0xC8DCF0, 0x6080A0),
+        [Role.Beacon] = new(0x8AA0B8, 0x304860),
 
         [Role.FxFlash] = new(0xFFF6E0, 0xFFF0D0, 0.9f, Additive: true),
         [Role.FxFire] = new(0xFF8A2A, 0xFF6A10, 0.85f, Additive: true),
-        [Role.FxSmoke] = new(0x3A3438, 0x000000, 0.5f),
+        [Role.FxSmoke] = new(0x2A2628, 0x000000, 0.3f),
         [Role.FxDebris] = new(0x4A4440, 0x301808),
         [Role.FxShockRing] = new(0xFFD8A0, 0xFFB060, 0.7f, Additive: true),
         [Role.FxSpark] = new(0xFFF2A8, 0xFFD060, 1f, Additive: true),
@@ -205,7 +205,7 @@ public static class Palette
 
         [Role.ExpCube] = new(0x1FD8A8, 0x0AA080),
         [Role.HealCube] = new(0xFFFFFF, 0xE0E8FF),
-        [Role.SpecialCube] = new(0xD070FF, 0xA040E0),
+        [Role.SpecialCube] = new(0xD070FF, 0x501870),
         [Role.FreeBlockLight] = new(0x1FD8A8, 0x0AA080),
         [Role.UiWarning] = new(0xFFB000, 0x000000),
     };

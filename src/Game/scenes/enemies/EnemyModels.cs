@@ -239,11 +239,11 @@ public static class EnemyModels
         Part(root, Shape.Box, new(0.35f, 0.3f, 0.9f), look, Vector3.Transform(new Vector3(0f, 0f, reach), q), new(0f, yaw, 0f));
     }
 
-    /// <remarks>A lamp gets a soft halo, drawn on the same object.</remarks>
+    /// <remarks>A small lamp gets a soft halo, drawn on the same object; a long lit edge is bright enough alone.</remarks>
     static GameObject Part(GameObject parent, Shape shape, Vector3 size, Material look, Vector3 offset = default, Vector3 euler = default)
     {
         var part = ModelParts.Part(parent, shape, size, look, offset, Rotation.Euler(euler));
-        if (Lamps.TryGetValue(look, out var role))
+        if (Lamps.TryGetValue(look, out var role) && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= 1.2f)
             part.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new(MathF.Max(size.X, size.Z) * 2.4f), Material = HaloOf(role) });
         return part;
     }

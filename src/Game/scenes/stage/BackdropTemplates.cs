@@ -129,7 +129,7 @@ public static class BackdropTemplates
         go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.8f, 3.5f, 0.8f), Center = new Vector3(0, 0.5f, 0) });
         Part(go, Shape.Cylinder, new Vector3(0.5f, 3, 0.5f), Look.Steel, new Vector3(0, 0.5f, 0));
         var lamp = Part(go, Shape.Sphere, new Vector3(1.4f), Look.Beacon, new Vector3(0, 2.2f, 0));
-        lamp.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(3.2f), Material = HaloOf(Role.Beacon) });
+        lamp.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(2.4f), Material = HaloOf(Role.Beacon) });
     });
 
     /// <summary>Tile length along z; the tiles are laid this far apart.</summary>

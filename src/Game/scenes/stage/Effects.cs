@@ -102,7 +102,7 @@ public static class Effects
         root.AddComponent(new ParticleBurst
         {
             Shape = Shape.Ring, Material = Mt(Role.FxShockRing), Lifetime = 0.45f,
-            StartSize = new Vector3(size, 1f, size), EndSize = new Vector3(size * 8f, 1f, size * 8f),
+            StartSize = new Vector3(size, 1f, size), EndSize = new Vector3(size * 6f, 1f, size * 6f),
         });
         root.AddComponent(new ParticleBurst
         {
@@ -116,8 +116,8 @@ public static class Effects
         });
         root.AddComponent(new ParticleBurst
         {
-            Shape = Shape.Sphere, Material = Mt(Role.FxSmoke), Count = 5, Speed = 2.5f * size, Lifetime = 0.8f, Delay = 0.1f,
-            StartSize = new Vector3(0.8f * size), EndSize = new Vector3(2.6f * size),
+            Shape = Shape.Sphere, Material = Mt(Role.FxSmoke), Count = 5, Speed = 3f * size, Lifetime = 0.65f, Delay = 0.25f,
+            StartSize = new Vector3(0.5f * size), EndSize = new Vector3(2f * size),
         });
         if (shake > 0f) root.AddComponent(new ScreenShake { Magnitude = shake, Seconds = 0.25f + shake * 0.5f });
         root.World.Destroy(root, 0.95f);
