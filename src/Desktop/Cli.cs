@@ -39,13 +39,16 @@ static class Cli
             DefaultValueFactory = _ => 1f,
             CustomParser = r => Seconds(r, MaxScreenshotAt),
         };
+        var bloom = new Option<bool>("--bloom") { Description = "Let bright things glow into their surroundings (a full-screen pass)" };
+        var colourBlind = new Option<bool>("--colour-blind") { Description = "Paint enemy fire amber and player fire blue, apart for red-green colour blindness" };
+        var noShake = new Option<bool>("--no-shake") { Description = "Keep the view still on big explosions" };
         var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
         // Test harnesses only: "profile" loops garage purchases and result bookings until killed,
         // "fault" fails on purpose to exercise the last-chance handler.
         var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
         var drill = new Option<string?>("--drill") { Hidden = true };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bench, verifyReplay, drill };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bloom, colourBlind, noShake, bench, verifyReplay, drill };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0) return Refuse(parse.Errors[0].Message);
         root.SetAction(result =>
@@ -67,7 +70,11 @@ static class Cli
                 Screenshot = result.GetValue(screenshot),
                 ScreenshotAt = result.GetValue(at),
                 Drill = result.GetValue(drill),
+                Bloom = result.GetValue(bloom),
+                ColourBlind = result.GetValue(colourBlind),
+                NoShake = result.GetValue(noShake),
             };
+            Game.Scenes.Art.Palette.Use(options.ColourBlind);
             if (Check(options, result.GetResult(dataDir) is not null) is { } error) return Refuse(error);
             if (!GameSetup.HasScene(options.Scene)) return BadArguments;
             if (options.Drill is not null) return Drill(options);

@@ -14,6 +14,10 @@ sealed record HostOptions
     public string? Screenshot { get; init; }
     /// <summary>Real seconds after start at which the screenshot is taken.</summary>
     public float ScreenshotAt { get; init; } = 1f;
+    /// <summary>Looks: the bloom pass, the colour-blind palette, a still view on big blasts.</summary>
+    public bool Bloom { get; init; }
+    public bool ColourBlind { get; init; }
+    public bool NoShake { get; init; }
     /// <summary>A test harness's drill ("profile", "fault"), or null to play.</summary>
     public string? Drill { get; init; }
 }

@@ -63,7 +63,8 @@ static class WindowHost
         world.Scenes.LoadNow(options.Scene);
 
         using var fonts = FontLoader.Load();
-        using var scene = new SceneRenderer();
+        using var scene = new SceneRenderer { Bloom = options.Bloom, Shake = !options.NoShake };
+        var figures = new FrameFigures();
         using var ui = new UiRenderer(fonts);
         var pointer = new PointerInput();
         var stick = new StickInput();
@@ -82,12 +83,16 @@ static class WindowHost
             KeyInput.Update(world.Input, world.Scenes.IsFading);
             var press = pointer.Update(world, ui.Targets);
             stick.Update(world, press, width, height);
+            figures.BeginFrame();
             world.Tick(Raylib.GetFrameTime());
+            figures.AfterTick();
             recorder.AfterFrame();
             audio?.Update();
 
             Raylib.BeginDrawing();
+            figures.BeforeScene();
             scene.Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            figures.AfterScene(scene);
             ui.Draw(world, width, height, pointer);
             stick.Draw();
             DrawFade(world.Scenes.FadeAlpha, width, height);
@@ -100,6 +105,7 @@ static class WindowHost
             Raylib.EndDrawing();
         }
         recorder.Close();
+        figures.Report();
         Log.Info($"Drew {world.Clock.Frames} frames in {Raylib.GetTime():0.0} s ({world.Clock.Frames / Math.Max(Raylib.GetTime(), 1e-3):0} per second).");
         world.Clear();
         // A screenshot asked for but not written (the window closed first, or the file failed) is a failure.

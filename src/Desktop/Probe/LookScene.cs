@@ -12,12 +12,19 @@ namespace Weldwing.Desktop.Probe;
 /// A look book under the game's own camera, light and fog: every enemy model, every enemy shell,
 /// the pick-ups, and each explosion and the hit spark going off again and again. The pieces hold
 /// still; nothing plays. Shows at a glance whether every role reads apart from the others.
+/// Its busy form adds hundreds of still shells and sets off blasts all over the field, a load for the frame figures.
 /// </summary>
 static class LookScene
 {
     public const string Name = "ProbeLook";
+    public const string BusyName = "ProbeLookBusy";
+    const int BusyShells = 700, BusyBlasts = 24;
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Name, w => Build(w, busy: false));
+        world.Scenes.Register(BusyName, w => Build(w, busy: true));
+    }
 
     static readonly Func<GameObject, EnemyModels.Model>[] Models =
     [
@@ -34,7 +41,7 @@ static class LookScene
         EnemyShellTemplates.Bomb, EnemyShellTemplates.Mine,
     ];
 
-    static void Build(World world)
+    static void Build(World world, bool busy)
     {
         var camera = world.Create("Main Camera");
         camera.Transform.SetPositionAndRotation(new Vector3(0f, 100f, -35f), Rotation.Euler(61f, 0f, 0f));
@@ -66,7 +73,10 @@ static class LookScene
         for (int i = 0; i < pickups.Length; i++)
             Still(world.Spawn(pickups[i], new Vector3(-12f + 8f * i, 0f, 14f), Quaternion.Identity));
 
-        world.Create("Blasts").AddComponent<Blasts>();
+        if (busy)
+            for (int i = 0; i < BusyShells; i++)
+                Still(world.Spawn(Shells[i % 4], new Vector3(world.Random.Range(-19f, 19f), 0f, world.Random.Range(-6f, 68f)), Quaternion.Identity));
+        world.Create("Blasts").AddComponent(new Blasts { extra = busy ? BusyBlasts : 0 });
     }
 
     /// <summary>Leaves only the looks of <paramref name="go"/> and its children running.</summary>
@@ -78,10 +88,11 @@ static class LookScene
             if (c is not (MeshRenderer or TrailRenderer or ParticleBurst)) c.Enabled = false;
     }
 
-    /// <summary>Sets off each explosion and a hit in a row near the camera, every 1.2 seconds.</summary>
+    /// <summary>Sets off each explosion and a hit in a row near the camera, and <see cref="extra"/> more about the field, every 1.2 seconds.</summary>
     sealed class Blasts : Component, IUpdate
     {
         double next;
+        public int extra;
 
         public void Update()
         {
@@ -90,6 +101,11 @@ static class LookScene
             for (int i = 0; i < Effects.Explosions.Count; i++)
                 Spawn(Effects.Explosions[i], new Vector3(-15f + 9f * i, 0f, 2f), Quaternion.Identity);
             Spawn(Effects.Hit, new Vector3(15f, 0f, 14f), Quaternion.Identity);
+            for (int i = 0; i < extra; i++)
+            {
+                var at = new Vector3(Random.Range(-18f, 18f), 0f, Random.Range(0f, 66f));
+                Spawn(i % 3 == 0 ? Effects.Explosion : Effects.Hit, at, Quaternion.Identity);
+            }
         }
     }
 }

@@ -25,6 +25,9 @@ sealed class MeshBatches
     }
 
     readonly Dictionary<Key, Batch> batches = [];
+    // Comparers made once: sorting a span with a lambda wraps it in a new comparer every call.
+    static readonly IComparer<float> FarFirst = Comparer<float>.Create((a, b) => b.CompareTo(a));
+    static readonly IComparer<Batch> FarBatchFirst = Comparer<Batch>.Create((a, b) => b.FarDepth.CompareTo(a.FarDepth));
     public readonly List<Batch> Opaque = [];
     public readonly List<Batch> Transparent = [];
     /// <summary>Glows: drawn last, summed onto the picture, so their order does not matter.</summary>
@@ -45,15 +48,16 @@ sealed class MeshBatches
         Additive.Clear();
         foreach (var (key, batch) in batches)
         {
-            if (batch.Transforms.Count == 0) { batches.Remove(key); continue; }
+            // Empty groups stay for the next frame that uses their look, so a look that comes and goes allocates nothing.
+            if (batch.Transforms.Count == 0) continue;
             if (key.Additive) { Additive.Add(batch); continue; }
             if (!key.Transparent) { Opaque.Add(batch); continue; }
             var depths = CollectionsMarshal.AsSpan(batch.Depths);
-            depths.Sort(batch.Span, (a, b) => b.CompareTo(a));
+            depths.Sort(batch.Span, FarFirst);
             batch.FarDepth = depths[0];
             Transparent.Add(batch);
         }
-        Transparent.Sort((a, b) => b.FarDepth.CompareTo(a.FarDepth));
+        Transparent.Sort(FarBatchFirst);
     }
 
     public void Clear()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Weldwing.Engine;
@@ -17,6 +18,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly SkyDrawer sky = new();
     readonly TrailDrawer trails = new();
     readonly MeshBatches batches = new();
+    readonly BloomPass bloom = new();
     readonly List<MeshRenderer> renderers = new(1024);
     readonly List<TrailRenderer> trailRenderers = [];
     readonly List<ParticleBurst> bursts = new(256);
@@ -49,13 +51,21 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Whether screen shakes move the view (a player may turn them off).</summary>
     public bool Shake { get; set; } = true;
 
+    /// <summary>Whether bright parts glow into their surroundings (a pass over the picture; off costs nothing).</summary>
+    public bool Bloom { get; set; }
+
+    /// <summary>Seconds of CPU the last frame spent gathering and arranging what to draw, before handing it to the GPU.</summary>
+    public double LastPrepareSeconds { get; private set; }
+
     public void Draw(World world, int width, int height)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        long started = Stopwatch.GetTimestamp();
         Camera? camera = null;
         Light? light = null;
         Collect(world, ref camera, ref light);
         trails.Sample(trailRenderers, world.Clock.GameTime);
+        LastPrepareSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         if (camera is null) return;
 
         var vp = camera.Viewport;
@@ -65,14 +75,40 @@ sealed unsafe class SceneRenderer : IDisposable
         int h = Math.Min((int)MathF.Round(Math.Max(vp.Height, 0) * height), height - y);
         if (w <= 0 || h <= 0) return;
 
-        Raylib.BeginScissorMode(x, height - y - h, w, h);
-        Raylib.ClearBackground(RaylibColor.From(camera.Background with { A = 1 }));
-        Raylib.EndScissorMode();
+        if (Bloom)
+        {
+            bloom.Begin(w, h);
+            Scene(world, camera, light, 0, 0, w, h, inTexture: true);
+            bloom.End(x, height - y - h);
+        }
+        else
+        {
+            Scene(world, camera, light, x, y, w, h, inTexture: false);
+        }
+    }
 
+    /// <summary>The 3D picture in the viewport (<paramref name="x"/>, <paramref name="y"/> from the bottom left) of the target.</summary>
+    void Scene(World world, Camera camera, Light? light, int x, int y, int w, int h, bool inTexture)
+    {
+        if (inTexture)
+        {
+            Raylib.ClearBackground(RaylibColor.From(camera.Background with { A = 1 }));
+        }
+        else
+        {
+            Raylib.BeginScissorMode(x, Raylib.GetRenderHeight() - y - h, w, h);
+            Raylib.ClearBackground(RaylibColor.From(camera.Background with { A = 1 }));
+            Raylib.EndScissorMode();
+        }
+
+        long started = Stopwatch.GetTimestamp();
         double now = world.Clock.GameTime;
         var eye = camera.Transform.Position + ShakeOffset(camera.Transform, now);
         var view = ViewMath.View(eye, camera.Transform.Rotation);
         var projection = ViewMath.Perspective(camera.FieldOfView, w / (float)h, camera.Near, camera.Far);
+        Batch(view, now);
+        LastPrepareSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
+
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
         Rlgl.DrawRenderBatchActive();
@@ -87,7 +123,6 @@ sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         SetLight(light);
         SetFog(world.Render, eye);
-        Batch(view, now);
         foreach (var b in batches.Opaque) DrawBatch(b);
         Rlgl.DisableDepthMask();
         foreach (var b in batches.Transparent) DrawBatch(b);
@@ -107,7 +142,7 @@ sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);
-        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     void Collect(World world, ref Camera? camera, ref Light? light)
@@ -239,6 +274,7 @@ sealed unsafe class SceneRenderer : IDisposable
         litMaterial.Shader = default;
         Raylib.UnloadShader(lit);
         sky.Dispose();
+        bloom.Dispose();
         meshes.Dispose();
     }
 }

@@ -1,6 +1,6 @@
 namespace Weldwing.Desktop.Rendering;
 
-/// <summary>GLSL sources (OpenGL 3.3) of the lit instanced surface and the sky dome.</summary>
+/// <summary>GLSL sources (OpenGL 3.3) of the lit instanced surface, the sky dome and the bloom pass.</summary>
 static class Shaders
 {
     // An instance's fade (1 - opacity factor) rides in its matrix's unused w row, [0][3], so bursts
@@ -138,6 +138,40 @@ static class Shaders
             cloud = smoothstep(0.55, 0.85, cloud) * smoothstep(0.0, 0.15, d.y) * (1.0 - smoothstep(0.5, 0.9, d.y));
             sky = mix(sky, mix(horizon.rgb, vec3(1.0), 0.6), cloud * 0.45);
             finalColor = vec4(sky, 1.0);
+        }
+        """;
+
+    // Keeps what is brighter than a lit surface: the glows, flashes and self-lit parts.
+    public const string BloomBright = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 c = texture(texture0, fragTexCoord).rgb;
+            float peak = max(c.r, max(c.g, c.b));
+            finalColor = vec4(c * smoothstep(0.6, 1.0, peak), 1.0);
+        }
+        """;
+
+    // Nine taps of a Gaussian along one axis, `step` texels apart.
+    public const string BloomBlur = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 step;
+        out vec4 finalColor;
+        void main()
+        {
+            float w[5] = float[](0.227, 0.195, 0.122, 0.054, 0.016);
+            vec3 c = texture(texture0, fragTexCoord).rgb * w[0];
+            for (int i = 1; i < 5; i++)
+            {
+                c += texture(texture0, fragTexCoord + step * float(i) * 1.5).rgb * w[i];
+                c += texture(texture0, fragTexCoord - step * float(i) * 1.5).rgb * w[i];
+            }
+            finalColor = vec4(c * 1.4, 1.0);
         }
         """;
 }

@@ -53,7 +53,7 @@ public static class EnemyModels
     /// <summary>Pitching a y-axis primitive by this points it along +z.</summary>
     static readonly Vector3 AlongZ = new(90f, 0f, 0f);
 
-    /// <summary>Small orange delta of the side-sliding column.</summary>
+    /// <summary>Small rust-orange delta of the side-sliding column.</summary>
     public static Model Slider(GameObject root)
     {
         var body = Part(root, Shape.Box, new(1.6f, 0.5f, 1.4f), SliderMt);
@@ -62,7 +62,7 @@ public static class EnemyModels
         return new(body, SliderMt, 1.2f);
     }
 
-    /// <summary>Green manta with swept wings.</summary>
+    /// <summary>Violet manta with swept wings.</summary>
     public static Model Weaver(GameObject root)
     {
         var body = Part(root, Shape.Sphere, new(1.8f, 0.6f, 2.0f), WeaverMt);
@@ -72,7 +72,7 @@ public static class EnemyModels
         return new(body, WeaverMt, 1.4f);
     }
 
-    /// <summary>Cyan hull with a long gun nose and wide wings with lit tips.</summary>
+    /// <summary>Brick-red hull with a long gun nose and wide wings with lit tips.</summary>
     public static Model Hunter(GameObject root)
     {
         var body = Part(root, Shape.Box, new(1.2f, 0.8f, 2.2f), HunterMt);
@@ -84,7 +84,7 @@ public static class EnemyModels
         return new(body, HunterMt, ParkedReach);
     }
 
-    /// <summary>Small yellow dart.</summary>
+    /// <summary>Small ochre dart.</summary>
     public static Model Scout(GameObject root)
     {
         var body = Part(root, Shape.Cone, new(1.0f, 1.8f, 1.0f), ScoutMt, new(0f, 0f, 0.2f), AlongZ);
@@ -131,7 +131,7 @@ public static class EnemyModels
         return new(body, BladeMt, 1.6f);
     }
 
-    /// <summary>Light blue chevron of the advancing arrow squad.</summary>
+    /// <summary>Mulberry chevron of the advancing arrow squad.</summary>
     public static Model Arrow(GameObject root)
     {
         var body = Part(root, Shape.Box, new(0.8f, 0.4f, 1.2f), ArrowMt);
@@ -160,7 +160,7 @@ public static class EnemyModels
         return new(body, MinerMt, ParkedReach);
     }
 
-    /// <summary>Pale long body with a long barrel and a red lens.</summary>
+    /// <summary>Sand-coloured long body with a long barrel and a red lens.</summary>
     public static Model Sniper(GameObject root)
     {
         var body = Part(root, Shape.Box, new(0.9f, 0.6f, 3.2f), SniperMt);
@@ -179,7 +179,7 @@ public static class EnemyModels
         return new(body, RammerMt, 1.3f);
     }
 
-    /// <summary>Maroon block with a spike for a nose.</summary>
+    /// <summary>Rose block with a spike for a nose.</summary>
     public static Model Charger(GameObject root)
     {
         var body = Part(root, Shape.Box, new(1.4f, 1.0f, 1.6f), ChargerMt);
@@ -198,7 +198,7 @@ public static class EnemyModels
         return new(body, BatteryMt, 2.2f);
     }
 
-    /// <summary>Rounded teal battery with glowing launch tubes.</summary>
+    /// <summary>Rounded plum battery with glowing launch tubes.</summary>
     public static Model Homer(GameObject root)
     {
         var body = Part(root, Shape.Sphere, new(3.0f, 1.2f, 2.6f), HomerMt);
@@ -207,7 +207,7 @@ public static class EnemyModels
         return new(body, HomerMt, 2.1f);
     }
 
-    /// <summary>Silver needle.</summary>
+    /// <summary>Lavender-grey needle.</summary>
     public static Model Lancer(GameObject root)
     {
         var body = Part(root, Shape.Cylinder, new(0.5f, 3.6f, 0.5f), LancerMt, default, AlongZ);
@@ -216,7 +216,7 @@ public static class EnemyModels
         return new(body, LancerMt, 1.0f);
     }
 
-    /// <summary>Small mint orb with a ring: the boss's escort.</summary>
+    /// <summary>Small lilac orb with a ring: the boss's escort.</summary>
     public static Model Escort(GameObject root)
     {
         var body = Part(root, Shape.Sphere, new(1.2f), EscortMt);
