@@ -11,7 +11,7 @@ namespace Weldwing.Desktop.Rendering;
 /// </summary>
 sealed class MeshBatches
 {
-    public readonly record struct Key(int Mesh, Engine.Color Color, Engine.Color Emission, bool Transparent, bool Additive = false);
+    public readonly record struct Key(int Mesh, Engine.Color Color, Engine.Color Emission, bool Transparent, bool Additive = false, bool Outline = false, float Core = 0f);
 
     public sealed class Batch(Key key, Mesh mesh)
     {

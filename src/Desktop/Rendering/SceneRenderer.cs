@@ -25,7 +25,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly List<ScreenShake> shakes = [];
     readonly Shader lit;
     Raylib_cs.Material litMaterial;
-    readonly int emissionLoc, lightDirLoc, lightColorLoc, ambientLoc, eyeLoc, fogColorLoc, fogTopLoc, fogDepthLoc, additiveLoc;
+    readonly int emissionLoc, coreLoc, lightDirLoc, lightColorLoc, ambientLoc, eyeLoc, fogColorLoc, fogTopLoc, fogDepthLoc, additiveLoc;
     long frame;
 
     public SceneRenderer()
@@ -33,6 +33,7 @@ sealed unsafe class SceneRenderer : IDisposable
         lit = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         lit.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(lit, "instanceTransform");
         emissionLoc = Raylib.GetShaderLocation(lit, "emission");
+        coreLoc = Raylib.GetShaderLocation(lit, "core");
         lightDirLoc = Raylib.GetShaderLocation(lit, "lightDir");
         lightColorLoc = Raylib.GetShaderLocation(lit, "lightColor");
         ambientLoc = Raylib.GetShaderLocation(lit, "ambient");
@@ -214,7 +215,7 @@ sealed unsafe class SceneRenderer : IDisposable
         // The shader reads the fade from here: the transposed matrix's [0][3] (see Shaders.LitVertex).
         model.M14 = dim;
         var key = new MeshBatches.Key(meshKey, material?.Color ?? new Engine.Color(0.7f, 0.7f, 0.7f),
-            material?.Emission ?? Engine.Color.Black, transparent, material?.Additive ?? false);
+            material?.Emission ?? Engine.Color.Black, transparent, material?.Additive ?? false, material?.Outline ?? false, material?.Core ?? 0f);
         batches.Add(key, mesh, model, depth);
     }
 
@@ -237,10 +238,15 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(b.Key.Transparent || b.Key.Additive ? b.Key.Color : b.Key.Color with { A = 1 });
         var e = new Vector3(b.Key.Emission.R, b.Key.Emission.G, b.Key.Emission.B);
+        float core = b.Key.Core;
         Raylib.SetShaderValue(lit, emissionLoc, &e, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit, coreLoc, &core, ShaderUniformDataType.Float);
+        // An outline shows its far side only (culling is flipped for the mirrored view, see Draw).
+        if (b.Key.Outline) Rlgl.SetCullFace(1);
         var span = b.Span;
         fixed (Matrix4x4* transforms = span)
             Raylib.DrawMeshInstanced(b.Mesh, litMaterial, transforms, span.Length);
+        if (b.Key.Outline) Rlgl.SetCullFace(0);
     }
 
     void SetFog(RenderSettings render, Vector3 eye)

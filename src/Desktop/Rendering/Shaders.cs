@@ -29,7 +29,8 @@ static class Shaders
         }
         """;
 
-    // Half-Lambert keeps the unlit side readable; emission is added on top. Above the fog line a rim
+    // Half-Lambert keeps the unlit side readable; emission is added on top, and a hot core whitens
+    // what faces the eye. Above the fog line a rim
     // light outlines every shape; below it colour drains and sinks into the fog with depth. Additive
     // looks glow most where they face the eye, so a sphere reads as a soft halo.
     public const string LitFragment = """
@@ -39,6 +40,7 @@ static class Shaders
         in float fade;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
+        uniform float core;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform float ambient;
@@ -65,6 +67,7 @@ static class Shaders
             float wrap = 0.5 + 0.5 * dot(n, lightDir);
             vec3 light = vec3(ambient) * (0.6 + 0.4 * wrap) + lightColor * d;
             vec3 c = colDiffuse.rgb * light + emission;
+            c = mix(c, vec3(1.0), core * pow(facing, 4.0));
             float below = fogDepth > 0.0 ? step(worldPos.y, fogTop) : 0.0;
             c += (colDiffuse.rgb * 0.6 + 0.15) * pow(1.0 - facing, 3.0) * 0.6 * (1.0 - below);
             if (fogDepth > 0.0)

@@ -57,6 +57,11 @@ public static class Palette
     /// </summary>
     public readonly record struct Tone(uint Rgb, uint Glow, float Alpha = 1f, bool Additive = false);
 
+    /// <summary>Fire turns white-hot where it faces the eye; the hazard rim is drawn as an outline.</summary>
+    const float FireCore = 0.85f;
+    static readonly HashSet<Role> Fire =
+        [Role.HazardOrange, Role.HazardRed, Role.HazardYellow, Role.HazardPink, Role.HazardEmber, Role.PlayerShell, Role.PlayerMissile, Role.PlayerSpecial];
+
     /// <summary>
     /// Least contrast ratio (relative luminance, as for text on screens) of every hazard colour
     /// against every backdrop and floor colour, in both schemes.
@@ -262,5 +267,7 @@ public static class Palette
         material.Emission = Color.Hex(tone.Glow);
         material.Additive = halo || tone.Additive;
         material.Transparent = !material.Additive && tone.Alpha < 1f;
+        material.Core = !halo && Fire.Contains(role) ? FireCore : 0f;
+        material.Outline = !halo && role == Role.HazardRim;
     }
 }

@@ -14,8 +14,8 @@ namespace Weldwing.Game.Scenes.Ordnance;
 /// shell leaves at push × 0.02 ÷ mass units per second; the masses below are chosen so that the
 /// pushes the guns use carry each kind across the ~65-unit field in about 2–4 s. All of them fly flat
 /// (no gravity) and carry a trigger collider and tag "EnemyShell". They all wear the hazard family:
-/// a ball is a bright hue over a dark rim with a white-hot core and a soft halo, so it reads on any
-/// backdrop; the other kinds keep silhouettes of their own (rail, sword, missile, bomb, mine).
+/// a bright hue with a white-hot core, outlined by a dark rim and ringed by a soft halo, so it reads
+/// on any backdrop; the other kinds keep silhouettes of their own (rail, sword, missile, bomb, mine).
 /// </summary>
 public static class EnemyShellTemplates
 {
@@ -62,7 +62,7 @@ public static class EnemyShellTemplates
         Shell(go, mass: 4.8f);
         go.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.25f, Height = 3f, Direction = 1 });
         var lance = Part(go, Shape.Capsule, new Vector3(0.5f, 3f, 0.5f), Mt(Role.HazardRed));
-        Outline(lance, Shape.Capsule, new Vector3(0.5f, 3f, 0.5f), Role.HazardRed, down: new Vector3(0, 0, 0.3f));
+        Outline(lance, Shape.Capsule, new Vector3(0.5f, 3f, 0.5f), Role.HazardRed);
         Part(go, Shape.Capsule, new Vector3(0.2f, 3.4f, 0.2f), Mt(Role.HazardCore));
         go.AddComponent<EnemyRailShellCon>();
     });
@@ -73,7 +73,7 @@ public static class EnemyShellTemplates
         Shell(go, mass: 2.5f);
         go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.7f, 2.6f, 0.3f) });
         var blade = Part(go, Shape.Box, new Vector3(0.7f, 2.6f, 0.25f), Mt(Role.HazardYellow));
-        Outline(blade, Shape.Box, new Vector3(0.7f, 2.6f, 0.25f), Role.HazardYellow, down: new Vector3(0, 0, 0.15f));
+        Outline(blade, Shape.Box, new Vector3(0.7f, 2.6f, 0.25f), Role.HazardYellow);
         Part(go, Shape.Box, new Vector3(1.2f, 0.2f, 0.35f), Mt(Role.HazardCore), new Vector3(0, -1.2f, 0));
         go.AddComponent<EnemySwordShellCon>();
     });
@@ -101,7 +101,7 @@ public static class EnemyShellTemplates
         body.Constraints = Constraints.FreezeRotationX | Constraints.FreezeRotationZ;
         go.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.3f, Height = 1.6f, Direction = 2 });
         var hull = Part(go, Shape.Box, new Vector3(0.45f, 0.45f, 1.5f), Mt(Role.HazardRed));
-        Outline(hull, Shape.Box, new Vector3(0.45f, 0.45f, 1.5f), Role.HazardRed, down: new Vector3(0, -0.27f, 0));
+        Outline(hull, Shape.Box, new Vector3(0.45f, 0.45f, 1.5f), Role.HazardRed);
         Part(go, Shape.Cone, new Vector3(0.45f, 0.6f, 0.45f), Mt(Role.HazardCore), new Vector3(0, 0, 1.05f), Rotation.Euler(90, 0, 0));
         Part(go, Shape.Box, new Vector3(1.2f, 0.08f, 0.4f), Mt(Role.HazardRed), new Vector3(0, 0, -0.55f));
         go.AddComponent(new TrailRenderer { Lifetime = 0.5f, Width = 0.35f, Color = Tint(Role.HazardEmber).WithAlpha(0.8f) });
@@ -169,23 +169,21 @@ public static class EnemyShellTemplates
 
     /// <summary>
     /// A ball drawn larger than it hits, as shoot-'em-ups do: the glow reads from the camera's height,
-    /// and a shell that grazes the ship's wing passes. Under the hue lies a wider dark rim, on top a
-    /// white-hot core, and round it all a faint halo; all on the one object, so a shell stays one object.
+    /// and a shell that grazes the ship's wing passes. The hue turns white-hot at its centre, a dark
+    /// rim outlines it and a faint halo surrounds it; all on the one object, so a shell stays one object.
     /// </summary>
     static void Ball(GameObject go, float radius, Role hue)
     {
         float size = radius * 2f * BallGlow;
         go.AddComponent(new SphereCollider { IsTrigger = true, Radius = radius });
         go.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(size), Material = Mt(hue) });
-        go.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(size * 1.3f), Offset = new Vector3(0, -size * 0.3f, 0), Material = Mt(Role.HazardRim) });
-        go.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(size * 0.5f), Offset = new Vector3(0, size * 0.3f, 0), Material = Mt(Role.HazardCore) });
-        go.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(size * 2.2f), Material = HaloOf(hue) });
+        Outline(go, Shape.Sphere, new Vector3(size), hue);
     }
 
-    /// <summary>The rim and halo of a long shell's part; <paramref name="down"/> is where the rim sits, in the part's own axes.</summary>
-    static void Outline(GameObject part, Shape shape, Vector3 size, Role hue, Vector3 down)
+    /// <summary>The dark rim and the halo round a shell's part.</summary>
+    static void Outline(GameObject part, Shape shape, Vector3 size, Role hue)
     {
-        part.AddComponent(new MeshRenderer { Shape = shape, Size = size * 1.35f, Offset = down, Material = Mt(Role.HazardRim) });
+        part.AddComponent(new MeshRenderer { Shape = shape, Size = size * 1.3f, Material = Mt(Role.HazardRim) });
         part.AddComponent(new MeshRenderer { Shape = shape, Size = size * 2.2f, Material = HaloOf(hue) });
     }
 

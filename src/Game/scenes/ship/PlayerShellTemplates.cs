@@ -30,9 +30,8 @@ public static class PlayerShellTemplates
             Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY,
         });
         root.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.4f, Height = 1.8f, Direction = 1 });
-        // A cool bolt: its hue, a white core along its top (the muzzle's pitch turns local -z up) and a halo.
+        // A cool bolt, white-hot along its middle, in a halo.
         root.AddComponent(new MeshRenderer { Shape = Shape.Capsule, Size = new Vector3(0.5f, 1.7f, 0.5f), Material = Mt(Role.PlayerShell) });
-        root.AddComponent(new MeshRenderer { Shape = Shape.Capsule, Size = new Vector3(0.24f, 1.5f, 0.24f), Offset = new Vector3(0, 0, -0.2f), Material = Mt(Role.PlayerShellCore) });
         root.AddComponent(new MeshRenderer { Shape = Shape.Capsule, Size = new Vector3(1.1f, 2.8f, 1.1f), Material = HaloOf(Role.PlayerShell) });
         root.AddComponent(new TrailRenderer { Lifetime = 0.15f, Width = 0.4f, Color = Tint(Role.PlayerTrail) });
         Effects.MuzzleFlash(root);
