@@ -154,7 +154,7 @@ static class Shaders
         {
             vec3 c = texture(texture0, fragTexCoord).rgb;
             float peak = max(c.r, max(c.g, c.b));
-            finalColor = vec4(c * smoothstep(0.6, 1.0, peak), 1.0);
+            finalColor = vec4(c * smoothstep(0.75, 1.0, peak), 1.0);
         }
         """;
 
@@ -174,7 +174,7 @@ static class Shaders
                 c += texture(texture0, fragTexCoord + step * float(i) * 1.5).rgb * w[i];
                 c += texture(texture0, fragTexCoord - step * float(i) * 1.5).rgb * w[i];
             }
-            finalColor = vec4(c * 1.4, 1.0);
+            finalColor = vec4(c, 1.0);
         }
         """;
 }

@@ -151,7 +151,7 @@ public static class Palette
         [Role.HealCube] = new(0xE8FFF0, 0x80FFB0),
         [Role.SpecialCube] = new(0xA57CFF, 0x301870),
 
-        [Role.Floor] = new(0x070B12, 0x000000, 0.5f),
+        [Role.Floor] = new(0x070B12, 0x000000, 0.35f),
         [Role.FloorGrid] = new(0x1C2A36, 0x0A1218),
         [Role.Fog] = new(0x0A0E16, 0x000000),
         [Role.Ground] = new(0x10141C, 0x020304),
