@@ -42,13 +42,15 @@ static class Cli
         var bloom = new Option<bool>("--bloom") { Description = "Let bright things glow into their surroundings (a full-screen pass)" };
         var colourBlind = new Option<bool>("--colour-blind") { Description = "Paint enemy fire amber and player fire blue, apart for red-green colour blindness" };
         var noShake = new Option<bool>("--no-shake") { Description = "Keep the view still on big explosions" };
+        var server = new Option<string?>("--server") { Description = "Leaderboard service URL (default: $WELDWING_SERVER, else one run inside the game)" };
         var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
+        var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
+        var replayFile = new Option<string?>("--replay") { Description = "Watch a replay file in the window" };
         // Test harnesses only: "profile" loops garage purchases and result bookings until killed,
         // "fault" fails on purpose to exercise the last-chance handler.
-        var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
         var drill = new Option<string?>("--drill") { Hidden = true };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bloom, colourBlind, noShake, bench, verifyReplay, drill };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bloom, colourBlind, noShake, server, bench, verifyReplay, replayFile, drill };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0) return Refuse(parse.Errors[0].Message);
         root.SetAction(result =>
@@ -68,11 +70,13 @@ static class Cli
                 Seed = result.GetValue(seed) ?? (isHeadless ? 1UL : (ulong)Environment.TickCount64),
                 DataDir = result.GetValue(dataDir),
                 Screenshot = result.GetValue(screenshot),
+                Replay = result.GetValue(replayFile),
                 ScreenshotAt = result.GetValue(at),
                 Drill = result.GetValue(drill),
                 Bloom = result.GetValue(bloom),
                 ColourBlind = result.GetValue(colourBlind),
                 NoShake = result.GetValue(noShake),
+                Server = result.GetValue(server),
             };
             Game.Scenes.Art.Palette.Use(options.ColourBlind);
             if (Check(options, result.GetResult(dataDir) is not null) is { } error) return Refuse(error);
@@ -101,6 +105,8 @@ static class Cli
     {
         if (dataDirGiven && PathCheck.Folder("--data-dir", options.DataDir) is { } folderError) return folderError;
         if (options.Screenshot is not null && PathCheck.Png("--screenshot", options.Screenshot) is { } shotError) return shotError;
+        if (Online.OnlineSetup.ServerUrl(options) is { } url && !Online.OnlineSetup.IsValidUrl(url))
+            return $"The leaderboard service's address must be an http or https URL, not \"{url}\".";
         return null;
     }
 

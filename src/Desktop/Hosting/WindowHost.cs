@@ -27,12 +27,22 @@ static class WindowHost
             Console.Error.WriteLine("No display to open a window on (DISPLAY is not set). Use --headless to run without one.");
             return 1;
         }
+        ReplayFile? replay = null;
+        if (options.Replay is { } replayPath)
+        {
+            try { replay = ReplaySession.Load(replayPath); }
+            catch (ReplayRefusedException e)
+            {
+                Console.Error.WriteLine($"The replay {replayPath} is {e.Message}.");
+                return 1;
+            }
+        }
         var dataDir = DataDirectory.Resolve(options.DataDir);
         using var log = LogFile.Start(dataDir);
-        return LastChance.Run(options.Seed, () => Open(options, dataDir));
+        return LastChance.Run(options.Seed, () => Open(options, dataDir, replay));
     }
 
-    static int Open(HostOptions options, string dataDir)
+    static int Open(HostOptions options, string dataDir, ReplayFile? replay)
     {
         var profile = GameSetup.OpenProfile(dataDir);
 
@@ -47,19 +57,23 @@ static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        try { return Play(options, options.Seed, profile, new ReplayLibrary(Path.Combine(dataDir, "replays"))); }
+        try { return Play(options, options.Seed, profile, new ReplayLibrary(Path.Combine(dataDir, "replays")), replay); }
         finally { Raylib.CloseWindow(); }
     }
 
     // Everything made here holds GPU or device resources, released before the window closes.
-    static int Play(HostOptions options, ulong seed, ProfileStore profile, ReplayLibrary replays)
+    static int Play(HostOptions options, ulong seed, ProfileStore profile, ReplayLibrary replays, ReplayFile? replay)
     {
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
-        var world = GameSetup.CreateWorld(seed, profile, output);
+        var world = GameSetup.CreateWorld(seed, profile, output, options);
         bool quit = false;
         world.Services.Quit = () => quit = true;
         var recorder = new RunRecorder(world, replays, autoplay: false);
+        var shelf = new ReplayShelfService(replays) { Requested = replay };
+        ReplayShelf.Current = shelf;
+        var viewer = new ReplayViewer();
+        var attract = new AttractMode();
         world.Scenes.LoadNow(options.Scene);
 
         using var fonts = FontLoader.Load();
@@ -80,22 +94,35 @@ static class WindowHost
             world.Services.Screen.Width = width;
             world.Services.Screen.Height = height;
 
-            KeyInput.Update(world.Input, world.Scenes.IsFading);
-            var press = pointer.Update(world, ui.Targets);
-            stick.Update(world, press, width, height);
-            figures.BeginFrame();
-            world.Tick(Raylib.GetFrameTime());
-            figures.AfterTick();
-            recorder.AfterFrame();
+            if (shelf.Requested is { } wanted)
+            {
+                shelf.Requested = null;
+                viewer.Start(wanted, output, world);
+            }
+            else if (!viewer.Active && attract.Due(world.Scenes.Current, Raylib.GetFrameTime(), replays) is { } best)
+                viewer.Start(best, output, world, attract: true);
+            if (viewer.Active) viewer.Update(width, height);
+            else
+            {
+                KeyInput.Update(world.Input, world.Scenes.IsFading);
+                var press = pointer.Update(world, ui.Targets);
+                stick.Update(world, press, width, height);
+                figures.BeginFrame();
+                world.Tick(Raylib.GetFrameTime());
+                figures.AfterTick();
+                recorder.AfterFrame();
+            }
             audio?.Update();
 
+            var shown = viewer.World ?? world;
             Raylib.BeginDrawing();
             figures.BeforeScene();
-            scene.Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            scene.Draw(shown, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             figures.AfterScene(scene);
-            ui.Draw(world, width, height, pointer);
-            stick.Draw();
-            DrawFade(world.Scenes.FadeAlpha, width, height);
+            ui.Draw(shown, width, height, pointer);
+            if (!viewer.Active) stick.Draw();
+            viewer.DrawBar(width, height);
+            DrawFade(shown.Scenes.FadeAlpha, width, height);
             diagnostics.Draw(scene.LastInstances, world.ObjectCount);
             if (options.Screenshot is { } file && Raylib.GetTime() >= options.ScreenshotAt)
             {
@@ -104,8 +131,10 @@ static class WindowHost
             }
             Raylib.EndDrawing();
         }
+        viewer.Leave();
         recorder.Close();
         figures.Report();
+        ReplayShelf.Current = null;
         Log.Info($"Drew {world.Clock.Frames} frames in {Raylib.GetTime():0.0} s ({world.Clock.Frames / Math.Max(Raylib.GetTime(), 1e-3):0} per second).");
         world.Clear();
         // A screenshot asked for but not written (the window closed first, or the file failed) is a failure.
