@@ -28,7 +28,7 @@ public sealed class EffectsTests
         Assert.Contains(bursts, b => b.Progress(world.Clock.GameTime) is > 0f and < 1f);
         Assert.All(bursts, b => Assert.Equal(new Vector3(2, 0, 10), b.Origin));
 
-        world.Advance(1.05f);
+        world.Advance(0.65f);
         Assert.All(bursts, b => Assert.True(b.Progress(world.Clock.GameTime) > 1f));
         Assert.Empty(world.Objects);
     }
@@ -102,7 +102,7 @@ public sealed class EffectsTests
             {
                 spawned.Add(effect);
                 double age = now - effect.GetComponent<ParticleBurst>()!.BornAt;
-                Assert.True(age <= 1.05, $"{effect.Name} has lived {age:F2} s");
+                Assert.True(age <= 0.75, $"{effect.Name} has lived {age:F2} s");
             }
             seen = spawned.Count;
             peak = Math.Max(peak, live.Count);

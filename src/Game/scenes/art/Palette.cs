@@ -98,7 +98,7 @@ public static class Palette
         [Role.DroneCore] = new(0x9DFFC8, 0x3FCF84),
 
         [Role.FreeBlock] = new(0xC8D4E0, 0x203040),
-        [Role.FreeBlockLight] = new(0x70FFB0, 0x40E890),
+        [Role.FreeBlockLight] = new(0xF0F4FF, 0x8090A0),
         [Role.AttachedBlock] = new(0x7FA8E8, 0x0C2450),
         [Role.AttachedBlockLight] = new(0x5CC8FF, 0x2A90FF),
         [Role.ScrapBlock] = new(0x54483E, 0x080504),
@@ -211,7 +211,6 @@ public static class Palette
         [Role.ExpCube] = new(0x1FD8A8, 0x0AA080),
         [Role.HealCube] = new(0xFFFFFF, 0xE0E8FF),
         [Role.SpecialCube] = new(0xD070FF, 0x501870),
-        [Role.FreeBlockLight] = new(0x1FD8A8, 0x0AA080),
         [Role.UiWarning] = new(0xFFB000, 0x000000),
     };
 

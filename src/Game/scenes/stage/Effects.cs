@@ -111,16 +111,17 @@ public static class Effects
         });
         root.AddComponent(new ParticleBurst
         {
-            Material = Mt(Role.FxDebris), Count = 8, Speed = 9f * size, Lifetime = 0.7f, Spin = 540f, Flat = false,
+            Material = Mt(Role.FxDebris), Count = 8, Speed = 9f * size, Lifetime = 0.6f, Spin = 540f, Flat = false,
             StartSize = new Vector3(0.35f * size), EndSize = Vector3.Zero,
         });
         root.AddComponent(new ParticleBurst
         {
-            Shape = Shape.Sphere, Material = Mt(Role.FxSmoke), Count = 5, Speed = 3f * size, Lifetime = 0.65f, Delay = 0.25f,
+            Shape = Shape.Sphere, Material = Mt(Role.FxSmoke), Count = 5, Speed = 3f * size, Lifetime = 0.5f, Delay = 0.18f,
             StartSize = new Vector3(0.5f * size), EndSize = new Vector3(2f * size),
         });
         if (shake > 0f) root.AddComponent(new ScreenShake { Magnitude = shake, Seconds = 0.25f + shake * 0.5f });
-        root.World.Destroy(root, 0.95f);
+        // As long as a blast ever lasted: a result screen that freezes the run finds the same objects left.
+        root.World.Destroy(root, 0.7f);
     });
 
     /// <summary>A glowing sphere that swells and fades where its object woke.</summary>
