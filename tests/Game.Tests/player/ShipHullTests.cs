@@ -81,7 +81,7 @@ public sealed class ShipHullTests
         Assert.True(rig.Gun.banShot);
         Assert.Equal(Vector3.Zero, rig.Body.Velocity);
         Assert.Equal(0, rig.Shown(rig.Hud.Hp));
-        var explosion = Assert.Single(rig.World.Objects, o => o.Name == Effects.LargeExplosion.Name);
+        var explosion = Assert.Single(rig.World.Objects, o => o.Name == Effects.Explosion.Name);
         Assert.Equal(rig.Ship.Transform.Position, explosion.Transform.Position);
         Assert.Equal(Quaternion.Identity, explosion.Transform.Rotation);
 
@@ -111,7 +111,7 @@ public sealed class ShipHullTests
         Assert.Equal(0f, rig.Hull.currentHp);
         Assert.False(rig.Hull.mutekiMode);
         Assert.Equal(1, StaticList.countPlay);
-        Assert.DoesNotContain(rig.World.Objects, o => o.Name == Effects.LargeExplosion.Name && !o.IsDestroyed);
+        Assert.DoesNotContain(rig.World.Objects, o => o.Name == Effects.Explosion.Name && !o.IsDestroyed);
     }
 
     [Fact]

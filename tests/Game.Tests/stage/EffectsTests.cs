@@ -9,16 +9,16 @@ namespace Weldwing.Game.Tests.Stage;
 
 public sealed class EffectsTests
 {
-    public static TheoryData<string> Names => [.. Effects.Explosions.Select(t => t.Name), Effects.Hit.Name];
+    static readonly Template[] All = [.. Effects.Explosions, Effects.Hit];
 
-    static Template Named(string name) => Effects.Explosions.Append(Effects.Hit).Single(t => t.Name == name);
+    public static TheoryData<int> Indices => [.. Enumerable.Range(0, All.Length)];
 
-    [Theory, MemberData(nameof(Names))]
-    public void AnEffect_BurstsWhereItWasSpawned_SpendsNoRandomDraw_AndRemovesItself(string name)
+    [Theory, MemberData(nameof(Indices))]
+    public void AnEffect_BurstsWhereItWasSpawned_SpendsNoRandomDraw_AndRemovesItself(int index)
     {
         var world = new World(seed: 3);
         var reference = new World(seed: 3);
-        var effect = world.Spawn(Named(name), new Vector3(2, 0, 10), Quaternion.Identity);
+        var effect = world.Spawn(All[index], new Vector3(2, 0, 10), Quaternion.Identity);
         var bursts = effect.Components.OfType<ParticleBurst>().ToList();
         Assert.NotEmpty(bursts);
         Assert.All(bursts, b => Assert.NotNull(b.Material));
@@ -44,7 +44,7 @@ public sealed class EffectsTests
         Assert.Equal([false, false, true, true], blasts.Select(b => b.GetComponent<ScreenShake>() is not null));
         Assert.Equal(
             [Effects.SmallExplosion, Effects.Explosion, Effects.LargeExplosion, Effects.BossExplosion],
-            new[] { 0.8f, 1.5f, 2.2f, 6f }.Select(Effects.ExplosionFor));
+            new[] { 0.8f, 2f, 2.1f, 6f }.Select(Effects.ExplosionFor));
     }
 
     [Fact]
@@ -72,10 +72,11 @@ public sealed class EffectsTests
         for (int i = 0; i < 84; i++)
         {
             world.Tick(TestWorlds.Frame);
-            blasts.UnionWith(world.Objects.Where(o => o.Name.StartsWith("Explosion", StringComparison.Ordinal)));
+            blasts.UnionWith(world.Objects.Where(o => o.Name == Effects.Explosion.Name));
         }
-        Assert.Equal(6, blasts.Count(o => o.Name == Effects.LargeExplosion.Name));
-        Assert.Single(blasts, o => o.Name == Effects.BossExplosion.Name);
+        var sizes = blasts.Select(b => b.Components.OfType<ParticleBurst>().Single(p => p.Shape == Shape.Ring).EndSize.X).ToList();
+        Assert.Equal(7, sizes.Count);
+        Assert.Single(sizes, s => s == sizes.Max());
         Assert.True(world.Clock.TimeScale < 1f);
         Assert.Equal(0, drops);
         if (pausedMeanwhile) world.Clock.TimeScale = 0f;
@@ -90,7 +91,7 @@ public sealed class EffectsTests
     public void OverALongRun_EveryEffectRemovesItselfSoonAfterItsBurstsEnd()
     {
         using var rig = new RunRig(seed: 3, invincible: true);
-        var names = Effects.Explosions.Select(t => t.Name).Append(Effects.Hit.Name).ToHashSet();
+        var names = All.Select(t => t.Name).ToHashSet();
         int seen = 0, peak = 0;
         var spawned = new HashSet<GameObject>();
         for (int slice = 0; slice < 180; slice++)

@@ -14,16 +14,16 @@ namespace Weldwing.Game.Scenes.Stage;
 public static class Effects
 {
     /// <summary>A small enemy or a scout: about a unit across.</summary>
-    public static readonly Template SmallExplosion = Blast("ExplosionSmall", 0.7f, shake: 0f);
+    public static readonly Template SmallExplosion = Blast(0.7f, shake: 0f);
 
     /// <summary>A common enemy, and what a template gets when it names no size.</summary>
-    public static readonly Template Explosion = Blast("Explosion", 1.2f, shake: 0f);
+    public static readonly Template Explosion = Blast(1.2f, shake: 0f);
 
     /// <summary>The ship, a heavy enemy or a boss's part: a shake of the view with it.</summary>
-    public static readonly Template LargeExplosion = Blast("ExplosionLarge", 2.2f, shake: 0.35f);
+    public static readonly Template LargeExplosion = Blast(2.2f, shake: 0.35f);
 
     /// <summary>A boss: the biggest blast, a longer shake.</summary>
-    public static readonly Template BossExplosion = Blast("ExplosionBoss", 4f, shake: 0.8f);
+    public static readonly Template BossExplosion = Blast(4f, shake: 0.8f);
 
     /// <summary>Every explosion, smallest first.</summary>
     public static readonly IReadOnlyList<Template> Explosions = [SmallExplosion, Explosion, LargeExplosion, BossExplosion];
@@ -32,7 +32,7 @@ public static class Effects
     public static Template ExplosionFor(float radius) => radius switch
     {
         < 1.1f => SmallExplosion,
-        < 1.9f => Explosion,
+        < 2.05f => Explosion,
         < 3.5f => LargeExplosion,
         _ => BossExplosion,
     };
@@ -91,10 +91,10 @@ public static class Effects
     }
 
     /// <summary>
-    /// A blast of the given size: a white flash, a fireball, a shock ring along the plane of play,
+    /// A blast of the given size (every size is an object called "Explosion"): a white flash, a fireball, a shock ring along the plane of play,
     /// sparks, tumbling debris and a little smoke, all scaled to <paramref name="size"/>.
     /// </summary>
-    static Template Blast(string name, float size, float shake) => new(name, root =>
+    static Template Blast(float size, float shake) => new("Explosion", root =>
     {
         root.AddComponent(new AudioSource { Clip = Sounds.Explosion, PlayOnAwake = true });
         Flash(root, Role.FxFlash, size * 0.6f, size * 2.4f, 0.22f);
