@@ -179,10 +179,10 @@ public static class Palette
         [Role.FxEnemyMuzzle] = new(0xFFD8A0, 0xFF9040, 0.9f, Additive: true),
         [Role.FxThruster] = new(0x6AC0FF, 0x3A90FF, 0.6f, Additive: true),
 
-        [Role.UiAccent] = new(0x38E1FF, 0x000000),
-        [Role.UiPositive] = new(0x5CFF9D, 0x000000),
-        [Role.UiWarning] = new(0xFF5A3A, 0x000000),
-        [Role.UiPanel] = new(0x131B3C, 0x000000, 0.92f),
+        [Role.UiAccent] = new(0x4FE3FF, 0x000000),
+        [Role.UiPositive] = new(0x8CFF6A, 0x000000),
+        [Role.UiWarning] = new(0xFF3344, 0x000000),
+        [Role.UiPanel] = new(0x12305A, 0x000000, 0.9f),
     };
 
     /// <summary>The roles the colour-blind scheme paints differently; the rest keep their standard tone.</summary>
