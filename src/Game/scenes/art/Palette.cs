@@ -57,10 +57,13 @@ public static class Palette
     /// </summary>
     public readonly record struct Tone(uint Rgb, uint Glow, float Alpha = 1f, bool Additive = false);
 
-    /// <summary>Fire turns white-hot where it faces the eye; the hazard rim is drawn as an outline.</summary>
-    const float FireCore = 0.85f;
-    static readonly HashSet<Role> Fire =
-        [Role.HazardOrange, Role.HazardRed, Role.HazardYellow, Role.HazardPink, Role.HazardEmber, Role.PlayerShell, Role.PlayerMissile, Role.PlayerSpecial];
+    /// <summary>Fire and pick-ups turn white-hot where they face the eye; the hazard rim is drawn as an outline.</summary>
+    const float HotCore = 0.85f;
+    static readonly HashSet<Role> Hot =
+    [
+        Role.HazardOrange, Role.HazardRed, Role.HazardYellow, Role.HazardPink, Role.HazardEmber,
+        Role.PlayerShell, Role.PlayerMissile, Role.PlayerSpecial, Role.ExpCube, Role.HealCube, Role.SpecialCube,
+    ];
 
     /// <summary>
     /// Least contrast ratio (relative luminance, as for text on screens) of every hazard colour
@@ -266,7 +269,7 @@ public static class Palette
         material.Emission = Color.Hex(tone.Glow);
         material.Additive = halo || tone.Additive;
         material.Transparent = !material.Additive && tone.Alpha < 1f;
-        material.Core = !halo && Fire.Contains(role) ? FireCore : 0f;
+        material.Core = !halo && Hot.Contains(role) ? HotCore : 0f;
         material.Outline = !halo && role == Role.HazardRim;
     }
 }
