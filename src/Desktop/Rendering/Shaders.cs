@@ -126,7 +126,7 @@ static class Shaders
             float up = clamp(d.y, 0.0, 1.0);
             vec3 sky = mix(horizon.rgb, zenith.rgb, pow(up, 0.55));
             // Below the horizon, under the field, the sky sinks to a dim, greyed tone so the play plane stands out.
-            vec3 deep = mix(horizon.rgb, vec3(dot(horizon.rgb, vec3(0.3, 0.59, 0.11))), 0.5) * 0.3;
+            vec3 deep = mix(horizon.rgb, vec3(dot(horizon.rgb, vec3(0.3, 0.59, 0.11))), 0.75) * 0.28;
             sky = mix(sky, deep, clamp(-d.y * 3.0, 0.0, 1.0));
 
             float darkness = 1.0 - clamp(dot(zenith.rgb, vec3(0.3, 0.59, 0.11)) * 2.0, 0.0, 1.0);
