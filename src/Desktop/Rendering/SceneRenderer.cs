@@ -6,7 +6,7 @@ using Weldwing.Engine;
 namespace Weldwing.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's 3D scene through its main camera: the viewport (black bands around it), the
+/// Draws the world's 3D scene through its main camera: the viewport within the game's area, the
 /// sky or the camera's background, every live mesh renderer and particle burst lit by the first
 /// light and fogged below the field, trails, and glows added on top; screen shakes move the view.
 /// </summary>
@@ -58,9 +58,12 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Seconds of CPU the last frame spent gathering and arranging what to draw, before handing it to the GPU.</summary>
     public double LastPrepareSeconds { get; private set; }
 
-    public void Draw(World world, int width, int height)
+    /// <summary>
+    /// Draws into <paramref name="area"/> (render pixels from the top-left of a window <paramref name="width"/> ×
+    /// <paramref name="height"/> render pixels), whose viewport the camera's rectangle is relative to.
+    /// </summary>
+    public void Draw(World world, Rectangle area, int width, int height)
     {
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         long started = Stopwatch.GetTimestamp();
         Camera? camera = null;
         Light? light = null;
@@ -70,26 +73,33 @@ sealed unsafe class SceneRenderer : IDisposable
         if (camera is null) return;
 
         var vp = camera.Viewport;
-        int x = (int)MathF.Round(Math.Clamp(vp.X, 0, 1) * width);
-        int y = (int)MathF.Round(Math.Clamp(vp.Y, 0, 1) * height);
-        int w = Math.Min((int)MathF.Round(Math.Max(vp.Width, 0) * width), width - x);
-        int h = Math.Min((int)MathF.Round(Math.Max(vp.Height, 0) * height), height - y);
+        int areaW = (int)area.Width, areaH = (int)area.Height;
+        int areaLeft = (int)area.X, areaBottom = height - (int)area.Y - areaH;
+        int x = (int)MathF.Round(Math.Clamp(vp.X, 0, 1) * areaW);
+        int y = (int)MathF.Round(Math.Clamp(vp.Y, 0, 1) * areaH);
+        int w = Math.Min((int)MathF.Round(Math.Max(vp.Width, 0) * areaW), areaW - x);
+        int h = Math.Min((int)MathF.Round(Math.Max(vp.Height, 0) * areaH), areaH - y);
         if (w <= 0 || h <= 0) return;
+        x += areaLeft;
+        y += areaBottom;
 
         if (Bloom)
         {
             bloom.Begin(w, h);
-            Scene(world, camera, light, 0, 0, w, h, inTexture: true);
+            Scene(world, camera, light, 0, 0, w, h, width, height, inTexture: true);
             bloom.End(x, height - y - h);
         }
         else
         {
-            Scene(world, camera, light, x, y, w, h, inTexture: false);
+            Scene(world, camera, light, x, y, w, h, width, height, inTexture: false);
         }
     }
 
-    /// <summary>The 3D picture in the viewport (<paramref name="x"/>, <paramref name="y"/> from the bottom left) of the target.</summary>
-    void Scene(World world, Camera camera, Light? light, int x, int y, int w, int h, bool inTexture)
+    /// <summary>
+    /// The 3D picture in the viewport (<paramref name="x"/>, <paramref name="y"/> from the bottom left)
+    /// of the window, or of the bloom pass's texture.
+    /// </summary>
+    void Scene(World world, Camera camera, Light? light, int x, int y, int w, int h, int width, int height, bool inTexture)
     {
         if (inTexture)
         {
@@ -97,7 +107,7 @@ sealed unsafe class SceneRenderer : IDisposable
         }
         else
         {
-            Raylib.BeginScissorMode(x, Raylib.GetRenderHeight() - y - h, w, h);
+            Raylib.BeginScissorMode(x, height - y - h, w, h);
             Raylib.ClearBackground(RaylibColor.From(camera.Background with { A = 1 }));
             Raylib.EndScissorMode();
         }
@@ -143,7 +153,7 @@ sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.Viewport(0, 0, width, height);
     }
 
     void Collect(World world, ref Camera? camera, ref Light? light)
