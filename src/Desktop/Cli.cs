@@ -40,15 +40,18 @@ static class Cli
             DefaultValueFactory = _ => 1f,
             CustomParser = r => Seconds(r, MaxScreenshotAt),
         };
+        var bloom = new Option<bool>("--bloom") { Description = "Let bright things glow into their surroundings (a full-screen pass)" };
+        var colourBlind = new Option<bool>("--colour-blind") { Description = "Paint enemy fire amber and player fire blue, apart for red-green colour blindness" };
+        var noShake = new Option<bool>("--no-shake") { Description = "Keep the view still on big explosions" };
         var server = new Option<string?>("--server") { Description = "Leaderboard service URL (default: $WELDWING_SERVER, else one run inside the game)" };
-        var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
+        var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics, formation" };
         var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
         var replayFile = new Option<string?>("--replay") { Description = "Watch a replay file in the window" };
         // Test harnesses only: "profile" loops garage purchases and result bookings until killed,
         // "fault" fails on purpose to exercise the last-chance handler.
         var drill = new Option<string?>("--drill") { Hidden = true };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, autoplay, dataDir, screenshot, at, server, bench, verifyReplay, replayFile, drill };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, autoplay, dataDir, screenshot, at, bloom, colourBlind, noShake, server, bench, verifyReplay, replayFile, drill };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0) return Refuse(parse.Errors[0].Message);
         root.SetAction(result =>
@@ -56,7 +59,8 @@ static class Cli
             if (result.GetValue(bench) is { } benchName)
             {
                 if (benchName == "physics") return Bench.PhysicsBench.Run(args);
-                return Refuse($"No benchmark is called \"{benchName}\". Benchmarks: physics.");
+                if (benchName == "formation") return Bench.FormationBench.Run(args);
+                return Refuse($"No benchmark is called \"{benchName}\". Benchmarks: physics, formation.");
             }
             if (result.GetValue(verifyReplay) is { } replay) return Replays.ReplayVerifier.Run(replay);
             bool isHeadless = result.GetValue(headless);
@@ -72,8 +76,12 @@ static class Cli
                 Replay = result.GetValue(replayFile),
                 ScreenshotAt = result.GetValue(at),
                 Drill = result.GetValue(drill),
+                Bloom = result.GetValue(bloom),
+                ColourBlind = result.GetValue(colourBlind),
+                NoShake = result.GetValue(noShake),
                 Server = result.GetValue(server),
             };
+            Game.Scenes.Art.Palette.Use(options.ColourBlind);
             if (Check(options, result.GetResult(dataDir) is not null) is { } error) return Refuse(error);
             if (!GameSetup.HasScene(options.Scene)) return BadArguments;
             if (options.Drill is not null) return Drill(options);

@@ -59,5 +59,7 @@ static class GameSetup
         GameScenes.Register(world);
         ProbeScene.Register(world);
         CrowdScene.Register(world);
+        RunScene.Register(world);
+        LookScene.Register(world);
     }
 }

@@ -128,7 +128,7 @@ public sealed class EnemyTemplateTests
         var field = Everything(copies: 8);
         foreach (var hull in field.World.Objects.Select(o => o.GetComponent<EnemyHpCon>()).OfType<EnemyHpCon>())
         {
-            Assert.Same(Effects.Explosion, hull.ExplosionTemplate);
+            Assert.Contains(hull.ExplosionTemplate, Effects.Explosions);
             Assert.Same(PickupTemplates.ExpCube, hull.ExpCubeTemplate);
             Assert.Contains(hull.DropTemplate, new[] { PickupTemplates.UnionBlock, PickupTemplates.SpecialCube });
             Assert.InRange(hull.countExpCube, 1, 10);
@@ -175,9 +175,9 @@ public sealed class EnemyTemplateTests
         field.Steps(1);
         Assert.True(field.Score.currentScore > 0);
         Assert.True(field.Count("ExpCube") > 0);
-        // Left alone, the rewards drift away and clear themselves.
+        // Left alone, the cubes drift away and clear themselves; dropped blocks fly on until caught or worn out.
         field.Seconds(21f);
-        Assert.Equal(0, field.Count("ExpCube") + field.Count("Union") + field.Count("SpecialCube"));
+        Assert.Equal(0, field.Count("ExpCube") + field.Count("SpecialCube"));
     }
 
     [Fact]

@@ -9,6 +9,8 @@ using Weldwing.Game.Scenes.Menu;
 using Weldwing.Game.Scenes.Progression;
 using Weldwing.Game.Scenes.Ship;
 using Weldwing.Game.Scenes.Stage;
+using Weldwing.Game.Scenes.Unions;
+using Weldwing.Game.Unions;
 
 namespace Weldwing.Game.Scenes.Director;
 
@@ -46,12 +48,15 @@ public static class GameScene
             WaveWarningText = hud.WaveWarningText,
             NaviRoid = hud.NaviRoid,
             NaviRoidText = hud.NaviRoidText,
-            UnionTemplate = PickupTemplates.UnionBlock,
+            UnionTemplate = UnionTemplates.Block,
             WarningSE = Sounds.Warning,
         });
         EnemyScene.AddTo(director, hud);
         director.AddComponent<CSVReader>();
-        director.AddComponent<SkillManager>();
+        director.AddComponent(new SkillManager { UnionM = ModuleTemplates.All });
+#if DEBUG
+        director.AddComponent<UnionMDebugCon>();
+#endif
         director.AddComponent<ExpCon>();
         director.AddComponent<SpecialManager>();
         director.AddComponent(new ScoreCon { ScoreText = hud.ScoreText });
@@ -68,6 +73,7 @@ public static class GameScene
             ClearBGM = music.Clear,
         });
         StageScene.Build(world, director);
+        ShellVanishVolumes.Build(world);
         hud.MenuButton.AddListener(result.RePlayButton);
         hud.ReplayButton.AddListener(result.RePlayButton2);
 
