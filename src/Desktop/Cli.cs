@@ -16,9 +16,10 @@ static class Cli
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile and the log (headless default: none, profile in memory)" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to this file, then exit" };
         var at = new Option<float>("--at") { Description = "Real seconds after start to take the screenshot", DefaultValueFactory = _ => 1f };
+        var practiceBoss = new Option<int?>("--practice-boss") { Description = "Open a practice run at boss N (0 to 4); nothing is booked" };
         var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bench };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, practiceBoss, bench };
         root.SetAction(parse =>
         {
             if (parse.GetValue(bench) is { } benchName)
@@ -36,10 +37,16 @@ static class Cli
                 DataDir = parse.GetValue(dataDir),
                 Screenshot = parse.GetValue(screenshot),
                 ScreenshotAt = parse.GetValue(at),
+                PracticeBoss = parse.GetValue(practiceBoss),
             };
             if (options.Seconds < 0 || options.ScreenshotAt < 0)
             {
                 Console.Error.WriteLine("--seconds and --at take a number of seconds of at least 0.");
+                return 2;
+            }
+            if (options.PracticeBoss is < 0 or > 4)
+            {
+                Console.Error.WriteLine("--practice-boss takes a boss number from 0 to 4.");
                 return 2;
             }
             if (!GameSetup.HasScene(options.Scene)) return 2;

@@ -1,6 +1,7 @@
 using Weldwing.Desktop.Probe;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Bosses;
 using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop.Hosting;
@@ -26,15 +27,17 @@ static class GameSetup
         var services = new WorldServices { Profile = profile, Audio = audio };
         services.Resources.AddTextFolder(Path.Combine(AppContext.BaseDirectory, "data"));
         var world = new World(seed, services);
-        Register(world);
+        var practice = new PracticeRun();
+        if (options.PracticeBoss is { } boss) BossRoster.Practise(practice, boss);
+        Register(world, practice);
         world.Scenes.Loaded += name => Log.Info($"Scene {name} loaded.");
         world.Scenes.LoadNow(options.Scene);
         return world;
     }
 
-    static void Register(World world)
+    static void Register(World world, PracticeRun? practice = null)
     {
-        GameScenes.Register(world);
+        GameScenes.Register(world, practice);
         ProbeScene.Register(world);
         CrowdScene.Register(world);
     }

@@ -14,4 +14,6 @@ sealed record HostOptions
     public string? Screenshot { get; init; }
     /// <summary>Real seconds after start at which the screenshot is taken.</summary>
     public float ScreenshotAt { get; init; } = 1f;
+    /// <summary>Boss (0 to 4) a practice run opens on; null for an ordinary run.</summary>
+    public int? PracticeBoss { get; init; }
 }

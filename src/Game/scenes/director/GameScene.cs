@@ -28,7 +28,8 @@ public static class GameScene
     static readonly Vector3 CameraAngles = new(61f, 0f, 0f);
     const float CameraFieldOfView = 45f;
 
-    public static void Build(World world)
+    /// <remarks>A chosen <paramref name="practice"/> starts the run at its wave and books nothing.</remarks>
+    public static void Build(World world, PracticeRun practice)
     {
         Layers.Configure(world.Physics);
         var hud = GameHudBuilder.Build(world);
@@ -47,8 +48,9 @@ public static class GameScene
             NaviRoidText = hud.NaviRoidText,
             UnionTemplate = PickupTemplates.UnionBlock,
             WarningSE = Sounds.Warning,
+            countWave = practice.IsOn ? practice.startWave - 1 : 0,
         });
-        EnemyScene.AddTo(director, hud);
+        EnemyScene.AddTo(director, hud, practice);
         director.AddComponent<CSVReader>();
         director.AddComponent<SkillManager>();
         director.AddComponent<ExpCon>();
@@ -63,6 +65,8 @@ public static class GameScene
             BGM = music.Play,
             GameOverBGM = music.GameOver,
             ClearBGM = music.Clear,
+            banBook = practice.IsOn,
+            PracticeText = hud.PracticeText,
         });
         StageScene.Build(world, director);
         hud.MenuButton.AddListener(result.RePlayButton);

@@ -7,7 +7,7 @@ namespace Weldwing.Game.Scenes.Menu;
 /// <summary>The home panel: high score and balance, the logo, the navigator, the ads buttons and the launch button.</summary>
 internal static class MenuHomePanel
 {
-    public static GameObject Build(Transform canvas, MenuCon menu, MenuNaviRoidCon navi, AdsCon ads, DisableButton adsToggle)
+    public static GameObject Build(Transform canvas, MenuCon menu, MenuNaviRoidCon navi, AdsCon ads, DisableButton adsToggle, MenuPracticeCon practice)
     {
         var panel = MenuWidgets.Rect("PanelPlayMenu", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;
 
@@ -20,6 +20,7 @@ internal static class MenuHomePanel
 
         var adsButton = MenuWidgets.Button("AdsButton", panel, new Vector2(130, 488), new Vector2(200, 52), MenuTheme.CardRaised, "動画を見る", MenuTheme.Small, ads.ShowAds);
         adsToggle.disableAdsButton = adsButton;
+        MenuWidgets.Button("PracticeButton", panel, new Vector2(-70, 488), new Vector2(160, 52), MenuTheme.Card, "練習", MenuTheme.Small, practice.OpenPractice);
         MenuWidgets.Button("MoreButton", panel, new Vector2(290, 488), new Vector2(100, 52), MenuTheme.Card, "その他", MenuTheme.Small, adsToggle.MenuOpen);
 
         var logo = MenuWidgets.Rect("TitleLogo", panel, new Vector2(0, 395), new Vector2(560, 130));

@@ -16,8 +16,10 @@ public static class MenuScene
     /// <summary>The menu ship turns its nose to the left of the home view.</summary>
     public const float ShipYaw = -90f;
 
-    public static void Build(World world)
+    /// <remarks>Entering the menu ends any <paramref name="practice"/>: its launch button starts a booked run.</remarks>
+    public static void Build(World world, PracticeRun practice)
     {
+        practice.Clear();
         var resources = world.Services.Resources;
         MenuSprites.Register(resources);
         foreach (var picture in MenuHowPages.Pictures) resources.AddImage(picture);
@@ -47,19 +49,21 @@ public static class MenuScene
             LevelUpSE = Sounds.LevelUp,
             LockSE = Sounds.Refuse,
         });
+        var drill = controller.AddComponent(new MenuPracticeCon { Practice = practice, ClickSE = Sounds.Click });
         var ads = controller.AddComponent<AdsCon>();
         var adsToggle = controller.AddComponent<DisableButton>();
         controller.AddComponent<Quit>();
         controller.AddComponent<DeviceSize>();
 
         var canvas = MenuWidgets.Canvas(world, "Canvas").Transform;
-        menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle);
+        menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle, drill);
         menu.PanelCustomMenu = MenuGaragePanel.Build(canvas, garage);
         menu.PanelHowMenu = MenuHowPanel.Build(canvas, menu);
         menu.PanelCustomMenu.Transform.LocalPosition = MenuCon.Hidden;
         menu.PanelHowMenu.Transform.LocalPosition = MenuCon.Hidden;
         MenuTabBar.Build(canvas, menu);
         ads.VideoLayer = MenuWidgets.Rect("AdsLayer", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;
+        MenuPracticePanel.Build(canvas, drill);
         menu.DontTouchPanel = MenuWidgets.InputBlocker("DontTouchPanel", canvas);
     }
 }
