@@ -18,8 +18,9 @@ static class Cli
         var at = new Option<float>("--at") { Description = "Real seconds after start to take the screenshot", DefaultValueFactory = _ => 1f };
         var practiceBoss = new Option<int?>("--practice-boss") { Description = "Open a practice run at boss N (0 to 4); nothing is booked" };
         var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
+        var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, practiceBoss, bench };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, practiceBoss, bench, verifyReplay };
         root.SetAction(parse =>
         {
             if (parse.GetValue(bench) is { } benchName)
@@ -28,6 +29,7 @@ static class Cli
                 Console.Error.WriteLine($"No benchmark is called \"{benchName}\". Benchmarks: physics.");
                 return 2;
             }
+            if (parse.GetValue(verifyReplay) is { } replay) return Replays.ReplayVerifier.Run(replay);
             var options = new HostOptions
             {
                 Scene = parse.GetValue(scene)!,

@@ -24,14 +24,27 @@ static class GameSetup
     /// <summary>Creates the world and opens <see cref="HostOptions.Scene"/> (which must exist).</summary>
     public static World Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio)
     {
+        var world = CreateWorld(seed, profile, audio, Practice(options));
+        world.Scenes.LoadNow(options.Scene);
+        return world;
+    }
+
+    /// <summary>The practice the command line asked for (unset for an ordinary run).</summary>
+    public static PracticeRun Practice(HostOptions options)
+    {
+        var practice = new PracticeRun();
+        if (options.PracticeBoss is { } boss) BossRoster.Practise(practice, boss);
+        return practice;
+    }
+
+    /// <summary>A world with the services and every scene, before any scene loads; the scenes share <paramref name="practice"/>.</summary>
+    public static World CreateWorld(ulong seed, ProfileStore profile, IAudioOutput audio, PracticeRun? practice = null)
+    {
         var services = new WorldServices { Profile = profile, Audio = audio };
         services.Resources.AddTextFolder(Path.Combine(AppContext.BaseDirectory, "data"));
         var world = new World(seed, services);
-        var practice = new PracticeRun();
-        if (options.PracticeBoss is { } boss) BossRoster.Practise(practice, boss);
         Register(world, practice);
         world.Scenes.Loaded += name => Log.Info($"Scene {name} loaded.");
-        world.Scenes.LoadNow(options.Scene);
         return world;
     }
 

@@ -31,25 +31,6 @@ static class HeadlessHost
         return 0;
     }
 
-    // FNV-1a over every live object's name and exact pose, in creation order: equal hashes mean
-    // the two runs ended in the same state, bit for bit.
-    static string StateHash(World world)
-    {
-        ulong hash = 14695981039346656037UL;
-        void Mix(uint v) { for (int i = 0; i < 4; i++) { hash ^= (v >> (8 * i)) & 0xFF; hash *= 1099511628211UL; } }
-        void MixFloat(float f) => Mix(BitConverter.SingleToUInt32Bits(f));
-        foreach (var go in world.Objects)
-        {
-            if (go.IsDestroyed) continue;
-            foreach (char c in go.Name) Mix(c);
-            var p = go.Transform.Position;
-            var q = go.Transform.Rotation;
-            MixFloat(p.X); MixFloat(p.Y); MixFloat(p.Z);
-            MixFloat(q.X); MixFloat(q.Y); MixFloat(q.Z); MixFloat(q.W);
-        }
-        return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     static string Summary(string scene, ulong seed, World world, double wallSeconds)
     {
         using var buffer = new MemoryStream();
@@ -63,7 +44,7 @@ static class HeadlessHost
             json.WriteNumber("physicsSteps", world.Clock.PhysicsSteps);
             json.WriteNumber("objects", world.ObjectCount);
             json.WriteString("currentScene", world.Scenes.Current);
-            json.WriteString("state", StateHash(world));
+            json.WriteString("state", world.StateHash().ToString("x16", System.Globalization.CultureInfo.InvariantCulture));
             json.WriteStartObject("log");
             json.WriteNumber("info", Log.Count(LogLevel.Info));
             json.WriteNumber("warning", Log.Count(LogLevel.Warning));

@@ -4,6 +4,7 @@ using Weldwing.Desktop.Audio;
 using Weldwing.Desktop.Input;
 using Weldwing.Desktop.Interface;
 using Weldwing.Desktop.Rendering;
+using Weldwing.Desktop.Replays;
 using Weldwing.Engine;
 using Weldwing.Game.Menu;
 
@@ -42,18 +43,21 @@ static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        try { return Play(options, seed, profile); }
+        try { return Play(options, seed, profile, new ReplayLibrary(Path.Combine(dataDir, "replays"))); }
         finally { Raylib.CloseWindow(); }
     }
 
     // Everything made here holds GPU or device resources, released before the window closes.
-    static int Play(HostOptions options, ulong seed, ProfileStore profile)
+    static int Play(HostOptions options, ulong seed, ProfileStore profile, ReplayLibrary replays)
     {
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
-        var world = GameSetup.Create(options, seed, profile, output);
+        var practice = GameSetup.Practice(options);
+        var world = GameSetup.CreateWorld(seed, profile, output, practice);
         bool quit = false;
         world.Services.Quit = () => quit = true;
+        var recorder = new RunRecorder(world, replays, autoplay: false, practice);
+        world.Scenes.LoadNow(options.Scene);
 
         using var fonts = FontLoader.Load();
         using var scene = new SceneRenderer();
@@ -76,6 +80,7 @@ static class WindowHost
             var press = pointer.Update(world, ui.Targets);
             stick.Update(world, press, width, height);
             world.Tick(Raylib.GetFrameTime());
+            recorder.AfterFrame();
             audio?.Update();
 
             Raylib.BeginDrawing();
@@ -92,6 +97,7 @@ static class WindowHost
             }
             Raylib.EndDrawing();
         }
+        recorder.Close();
         Log.Info($"Drew {world.Clock.Frames} frames in {Raylib.GetTime():0.0} s ({world.Clock.Frames / Math.Max(Raylib.GetTime(), 1e-3):0} per second).");
         world.Clear();
         return options.Screenshot is null || shot ? 0 : 1;
