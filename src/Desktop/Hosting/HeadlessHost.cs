@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 using Weldwing.Game.Menu;
 
 namespace Weldwing.Desktop.Hosting;
@@ -45,6 +46,12 @@ static class HeadlessHost
             json.WriteNumber("objects", world.ObjectCount);
             json.WriteString("currentScene", world.Scenes.Current);
             json.WriteString("state", world.StateHash().ToString("x16", System.Globalization.CultureInfo.InvariantCulture));
+            if (RunReport.Of(world) is { } run)
+            {
+                json.WriteNumber("wave", run.Wave);
+                json.WriteNumber("bossesDefeated", run.Bosses);
+                json.WriteBoolean("cleared", run.Cleared);
+            }
             json.WriteStartObject("log");
             json.WriteNumber("info", Log.Count(LogLevel.Info));
             json.WriteNumber("warning", Log.Count(LogLevel.Warning));

@@ -84,7 +84,11 @@ public sealed class BossHpCon : Component, iDamage, ITriggerEnter
             if (ExpCubeTemplate is not null) Spawn(ExpCubeTemplate, at + offset, Quaternion.Identity);
         }
         if (HealCubeTemplate is not null) Spawn(HealCubeTemplate, at, Quaternion.Identity);
-        GameDirector?.GetComponent<ScoreCon>()?.ScorePlus(countScore);
+        if (GameDirector?.GetComponent<ScoreCon>() is { } score)
+        {
+            score.ScorePlus(countScore);
+            score.countBossDefeat++;
+        }
         if (GameClearFlag && GameDirector?.GetComponent<GameOverCon>() is { } result)
         {
             result.GameOver();

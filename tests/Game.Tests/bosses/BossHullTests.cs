@@ -73,7 +73,7 @@ public sealed class BossHullTests
         h.Con.TakeDamage(60);
         Assert.Equal(-80f, h.Con.currentHp);
         Assert.Equal((1, 5, 15, 1), (h.Count("Boom"), h.Count("Union"), h.Count("Cube"), h.Count("Heal")));
-        Assert.Equal(700, h.Rig.Field.Score.currentScore);
+        Assert.Equal((700, 1), (h.Rig.Field.Score.currentScore, h.Rig.Field.Score.countBossDefeat));
         h.Rig.Field.Steps(1);
         Assert.True(h.Assembly.IsDestroyed && h.Rig.Body.IsDestroyed);
 
