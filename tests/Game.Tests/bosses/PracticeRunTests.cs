@@ -60,18 +60,6 @@ public sealed class PracticeRunTests
         Assert.Equal(0f, rig.World.Clock.TimeScale);
     }
 
-    [Fact]
-    public void EnteringTheMenu_EndsThePractice_SoItsLaunchIsABookedRunFromWaveOne()
-    {
-        var practice = new PracticeRun();
-        practice.AtWave(15);
-        var world = TestWorlds.Create();
-        GameScenes.Register(world, practice);
-        world.Scenes.LoadNow(SceneNames.Menu);
-        Assert.False(practice.IsOn);
-        StaticList.Reset();
-    }
-
     [Theory]
     [InlineData(1)]
     [InlineData(10)]
@@ -84,5 +72,29 @@ public sealed class PracticeRunTests
         rig.World.Advance(0.1f);
         Assert.Equal(wave, rig.Wave.countWave);
         Assert.Equal(wave switch { 1 => 16, 10 => 24, _ => 32 }, rig.Director.GetComponent<Game.Enemies.EnemyGenerate>()!.nextPointMax);
+    }
+
+    [Fact]
+    public void ThePracticePanel_LaunchesARunAtTheChosenBoss_AndTheMenuLaunchAfterwardsIsARunFromWaveOne()
+    {
+        StaticList.Reset();
+        var world = Menu.MenuWorld.Create();
+        GameTables.AddTo(world.Services.Resources);
+        world.Scenes.LoadNow(SceneNames.Menu);
+        world.Tick(Menu.MenuWorld.Frame);
+        world.Find("PracticeButton")!.GetComponent<Button>()!.Click();
+        Assert.True(world.Find("PracticePanel")!.ActiveSelf);
+        world.Find("PracticeBoss3")!.GetComponent<Button>()!.Click();
+        world.Advance(0.5f);
+        Assert.Equal(SceneNames.Game, world.Scenes.Current);
+        world.Advance(5f);
+        Assert.Equal(10, world.FindWithTag(Tags.GameDirector)!.GetComponent<WaveCon>()!.countWave);
+        Assert.NotNull(world.Find("Boss3"));
+
+        world.Scenes.LoadNow(SceneNames.Menu);
+        world.Find("LaunchButton")!.GetComponent<Button>()!.Click();
+        world.Advance(0.5f);
+        Assert.Equal(1, world.FindWithTag(Tags.GameDirector)!.GetComponent<WaveCon>()!.countWave);
+        StaticList.Reset();
     }
 }
