@@ -6,11 +6,9 @@ using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop.Hosting;
 
-/// <summary>Builds the world both hosts run: services, resources, the registered scenes and the log sinks.</summary>
+/// <summary>Builds the world every host runs: services, resources and the registered scenes.</summary>
 static class GameSetup
 {
-    const string LogFileName = "weldwing.log";
-
     /// <summary>False (after a message naming the scenes) when no scene is called <paramref name="scene"/>.</summary>
     public static bool HasScene(string scene)
     {
@@ -48,38 +46,21 @@ static class GameSetup
         return world;
     }
 
+    /// <summary>The profile store in <paramref name="folder"/>; one in memory, with an error line, when the folder cannot be used.</summary>
+    public static ProfileStore OpenProfile(string folder)
+    {
+        try { return ProfileStore.Open(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Profile folder {folder} cannot be used ({e.Message}); playing on without saving.");
+            return ProfileStore.InMemory();
+        }
+    }
+
     static void Register(World world, PracticeRun? practice = null)
     {
         GameScenes.Register(world, practice);
         ProbeScene.Register(world);
         CrowdScene.Register(world);
-    }
-
-    /// <summary>Sends log lines to standard error and, when a folder is given, to a fresh log file there.</summary>
-    public static IDisposable StartLog(string? folder)
-    {
-        StreamWriter? file = null;
-        if (folder is not null)
-        {
-            Directory.CreateDirectory(folder);
-            file = new StreamWriter(Path.Combine(folder, LogFileName), append: false) { AutoFlush = true };
-        }
-        void Sink(LogLevel level, string message)
-        {
-            var line = $"[{level.ToString().ToLowerInvariant()}] {message}";
-            Console.Error.WriteLine(line);
-            file?.WriteLine(line);
-        }
-        Log.AddSink(Sink);
-        return new LogSession(Sink, file);
-    }
-
-    sealed class LogSession(Action<LogLevel, string> sink, StreamWriter? file) : IDisposable
-    {
-        public void Dispose()
-        {
-            Log.RemoveSink(sink);
-            file?.Dispose();
-        }
     }
 }

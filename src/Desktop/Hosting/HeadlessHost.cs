@@ -16,19 +16,28 @@ static class HeadlessHost
 
     public static int Run(HostOptions options)
     {
-        ulong seed = options.Seed ?? 1;
-        using var log = GameSetup.StartLog(options.DataDir is null ? null : DataDirectory.Resolve(options.DataDir));
+        string? folder = options.DataDir is null ? null : DataDirectory.Resolve(options.DataDir);
+        using var log = LogFile.Start(folder);
+        return LastChance.Run(options.Seed, () => Play(options, folder));
+    }
+
+    static int Play(HostOptions options, string? folder)
+    {
         // Without a data folder a headless run leaves the player's profile alone.
-        var profile = options.DataDir is null ? ProfileStore.InMemory() : ProfileStore.Open(DataDirectory.Resolve(options.DataDir));
+        var profile = folder is null ? ProfileStore.InMemory() : GameSetup.OpenProfile(folder);
         var clock = Stopwatch.StartNew();
-        var world = GameSetup.Create(options, seed, profile, new SilentAudio());
+        var world = GameSetup.Create(options, options.Seed, profile, new SilentAudio());
         bool quit = false;
         world.Services.Quit = () => quit = true;
 
         long frames = (long)MathF.Round(options.Seconds / FrameTime);
-        for (long i = 0; i < frames && !quit; i++) world.Tick(FrameTime);
+        for (long i = 0; i < frames && !quit; i++)
+        {
+            world.Tick(FrameTime);
+            if (options.Drill == "fault") throw new InvalidOperationException("A fault drilled on purpose.");
+        }
 
-        Console.Out.WriteLine(Summary(options.Scene, seed, world, clock.Elapsed.TotalSeconds));
+        Console.Out.WriteLine(Summary(options.Scene, options.Seed, world, clock.Elapsed.TotalSeconds));
         return 0;
     }
 

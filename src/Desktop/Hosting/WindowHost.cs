@@ -28,9 +28,13 @@ static class WindowHost
             return 1;
         }
         var dataDir = DataDirectory.Resolve(options.DataDir);
-        using var log = GameSetup.StartLog(dataDir);
-        var profile = ProfileStore.Open(dataDir);
-        ulong seed = options.Seed ?? (ulong)Environment.TickCount64;
+        using var log = LogFile.Start(dataDir);
+        return LastChance.Run(options.Seed, () => Open(options, dataDir));
+    }
+
+    static int Open(HostOptions options, string dataDir)
+    {
+        var profile = GameSetup.OpenProfile(dataDir);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
@@ -43,7 +47,7 @@ static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        try { return Play(options, seed, profile, new ReplayLibrary(Path.Combine(dataDir, "replays"))); }
+        try { return Play(options, options.Seed, profile, new ReplayLibrary(Path.Combine(dataDir, "replays"))); }
         finally { Raylib.CloseWindow(); }
     }
 
@@ -65,7 +69,7 @@ static class WindowHost
         var pointer = new PointerInput();
         var stick = new StickInput();
         var diagnostics = new DiagnosticsOverlay();
-        bool shot = false;
+        bool? shot = null;
         // Steady frames matter more than heap size while playing.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
@@ -91,8 +95,7 @@ static class WindowHost
             diagnostics.Draw(scene.LastInstances, world.ObjectCount);
             if (options.Screenshot is { } file && Raylib.GetTime() >= options.ScreenshotAt)
             {
-                Screenshot.Save(file);
-                shot = true;
+                shot = Screenshot.Save(file);
                 quit = true;
             }
             Raylib.EndDrawing();
@@ -100,7 +103,8 @@ static class WindowHost
         recorder.Close();
         Log.Info($"Drew {world.Clock.Frames} frames in {Raylib.GetTime():0.0} s ({world.Clock.Frames / Math.Max(Raylib.GetTime(), 1e-3):0} per second).");
         world.Clear();
-        return options.Screenshot is null || shot ? 0 : 1;
+        // A screenshot asked for but not written (the window closed first, or the file failed) is a failure.
+        return options.Screenshot is null || shot == true ? 0 : 1;
     }
 
     static void ToggleFullscreenOnRequest()

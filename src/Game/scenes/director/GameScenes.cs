@@ -13,8 +13,15 @@ public static class GameScenes
         var run = practice ?? new PracticeRun();
         world.Scenes.Register(SceneNames.Title, TitleScene.Build);
         world.Scenes.Register(SceneNames.Menu, w => MenuScene.Build(w, run));
-        world.Scenes.Register(SceneNames.Game, w => GameScene.Build(w, run));
-        world.Scenes.Register(SceneNames.Login, AccountScenes.BuildLogin);
-        world.Scenes.Register(SceneNames.LogOut, AccountScenes.BuildLogOut);
+        world.Scenes.Register(SceneNames.Game, WithProfile(w => GameScene.Build(w, run)));
+        world.Scenes.Register(SceneNames.Login, WithProfile(AccountScenes.BuildLogin));
+        world.Scenes.Register(SceneNames.LogOut, WithProfile(AccountScenes.BuildLogOut));
     }
+
+    // The menu loads the profile each time it opens; these read or book it however they were opened.
+    static Action<World> WithProfile(Action<World> build) => world =>
+    {
+        Profile.EnsureLoaded(world.Services.Profile);
+        build(world);
+    };
 }
