@@ -110,9 +110,10 @@ static class BossModels
 
     public static void SovereignWing(GameObject sub)
     {
-        Part(sub, Shape.Cone, new(2.4f, 3.6f, 1f), SovereignMt, default, AlongZ);
-        Part(sub, Shape.Box, new(0.4f, 0.8f, 2.6f), Gold, new(0f, 0.5f, -0.4f));
-        Part(sub, Shape.Sphere, new(0.9f), Ice, new(0f, 0.4f, 1.4f));
+        Part(sub, Shape.Cone, new(3.6f, 5f, 1.4f), SovereignMt, default, AlongZ);
+        Part(sub, Shape.Box, new(4.4f, 0.3f, 1.2f), SovereignMt, new(0f, 0f, -1.6f));
+        Part(sub, Shape.Box, new(0.5f, 1f, 3.6f), Gold, new(0f, 0.7f, -0.4f));
+        Part(sub, Shape.Sphere, new(1.3f), Ice, new(0f, 0.5f, 1.8f));
     }
 
     /// <summary>The body's own mesh: the part that takes the hit flash.</summary>
