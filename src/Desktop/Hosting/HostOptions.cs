@@ -12,6 +12,8 @@ sealed record HostOptions
     public ulong Seed { get; init; } = 1;
     public string? DataDir { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>A replay file to play in the window at once.</summary>
+    public string? Replay { get; init; }
     /// <summary>Real seconds after start at which the screenshot is taken.</summary>
     public float ScreenshotAt { get; init; } = 1f;
     /// <summary>Boss (0 to 4) a practice run opens on; null for an ordinary run.</summary>
