@@ -119,6 +119,19 @@ public sealed class BossHullTests
     }
 
     [Fact]
+    public void ALastBossFallingAfterTheShipWasLost_LeavesTheRunLost()
+    {
+        var h = new Hull(clear: true, score: 1234);
+        var clear = h.Rig.World.Create("Clear");
+        clear.SetActive(false);
+        h.Rig.Result.GameClearNavi = clear;
+        h.Rig.Result.GameOver();
+        h.Con.TakeDamage(100);
+        Assert.False(clear.ActiveSelf);
+        Assert.Equal((1, 0f), (StaticList.countPlay, StaticList.countCoin));
+    }
+
+    [Fact]
     public void EveryHit_FlashesOnItsOwn_AndTheFirstToEndRestoresTheLook()
     {
         var h = new Hull(maxHp: 1000f);
