@@ -44,6 +44,22 @@ public sealed class PracticeRunTests
         Assert.Equal(0f, rig.World.Clock.TimeScale);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void ABossFight_IsTheSameTwiceWithOneSeed(int boss)
+    {
+        string Fight()
+        {
+            var practice = new PracticeRun();
+            BossRoster.Practise(practice, boss);
+            using var rig = new RunRig(seed: 9, invincible: true, practice: practice);
+            rig.World.Advance(25f);
+            return rig.State();
+        }
+        Assert.Equal(Fight(), Fight());
+    }
+
     [Fact]
     public void TheLastBossFalling_ClearsTheRun_WithTheClearMusic()
     {
