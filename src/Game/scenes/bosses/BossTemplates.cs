@@ -22,20 +22,20 @@ public static class BossTemplates
     /// <summary>Hull points and score of each boss, by behaviour number.</summary>
     public static readonly (float Hp, int Score)[] Tuning =
     [
-        (6000f, 5000),
-        (14000f, 10000),
-        (24000f, 15000),
-        (14000f, 10000),
-        (36000f, 30000),
+        (3000f, 5000),
+        (8000f, 10000),
+        (12000f, 15000),
+        (8000f, 10000),
+        (22000f, 30000),
     ];
 
     public static void Boss0(GameObject root, float slotYaw)
     {
         var body = Body(root, "Boss0", 0, slotYaw, BossModels.Warden, BossModels.WardenMt);
         var muzzles = new GameObject?[7];
-        muzzles[4] = Point(body, "ShotPosition", new(-2f, 0f, 3.2f), yaw: -12f);
+        muzzles[4] = Point(body, "ShotPosition", new(-2f, 0f, 3.2f), yaw: -6f);
         muzzles[5] = Point(body, "ShotPosition", new(0f, 0f, 3.2f));
-        muzzles[6] = Point(body, "ShotPosition", new(2f, 0f, 3.2f), yaw: 12f);
+        muzzles[6] = Point(body, "ShotPosition", new(2f, 0f, 3.2f), yaw: 6f);
         // Summon point 0 lies on the field's -x side, where its sliders head off outwards.
         body.AddComponent(new Boss0Con
         {
@@ -72,7 +72,7 @@ public static class BossTemplates
                 Point(subs[1], "ShotPosition", new(0f, 0f, 2.4f)),
             ],
             Sub = subs, FollowPosition = follow,
-            ShellTemplate = EnemyShellTemplates.Heavy, Enemy10 = EnemyTemplates.Enemy10, ShotSE = Sounds.EnemyShot,
+            ShellTemplate = BossShellTemplates.Orb, Enemy10 = EnemyTemplates.Enemy10, ShotSE = Sounds.EnemyShot,
         });
     }
 
@@ -117,7 +117,7 @@ public static class BossTemplates
                 Point(body, "HomingLauncher", new(5f, 0.4f, -0.6f), yaw: 60f),
             ],
             Sub = subs, FollowPosition = follow, GuardPosition = guard,
-            ShellTemplate = [EnemyShellTemplates.Normal, BossShellTemplates.Rail, EnemyShellTemplates.Second, EnemyShellTemplates.Homing],
+            ShellTemplate = [EnemyShellTemplates.Normal, BossShellTemplates.Rail, EnemyShellTemplates.Heavy, EnemyShellTemplates.Homing],
             Enemy10 = EnemyTemplates.Enemy10,
             ShotSE = [Sounds.EnemyShot, Sounds.EnemyShot, Sounds.EnemyShot, Sounds.EnemyShot],
         });
