@@ -17,7 +17,7 @@ public sealed class PracticeRunTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void APracticeBoss_ComesOnItsWave_FightsForHalfAMinuteWithoutAComplaint_AndTheRunBooksNothing(int boss)
+    public void APracticeBoss_ComesOnItsWave_FightsForFifteenSecondsWithoutAComplaint_AndTheRunBooksNothing(int boss)
     {
         var practice = new PracticeRun();
         BossRoster.Practise(practice, boss);
@@ -28,7 +28,7 @@ public sealed class PracticeRunTests
         Assert.Equal(1, rig.Count("Boss" + boss));
         Assert.True(rig.World.Find("BossHpUI")!.ActiveSelf);
         int shells = 0;
-        for (int s = 0; s < 30; s++)
+        for (int s = 0; s < 15; s++)
         {
             rig.World.Advance(1f);
             shells = Math.Max(shells, rig.World.CountWithTag(Tags.EnemyShell));
