@@ -67,7 +67,7 @@ static class WindowHost
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
         var practice = GameSetup.Practice(options);
-        var world = GameSetup.CreateWorld(seed, profile, output, practice);
+        var world = GameSetup.CreateWorld(seed, profile, output, options, practice);
         bool quit = false;
         world.Services.Quit = () => quit = true;
         var recorder = new RunRecorder(world, replays, autoplay: false, practice);
