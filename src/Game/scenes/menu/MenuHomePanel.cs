@@ -21,7 +21,6 @@ internal static class MenuHomePanel
 
         var adsButton = MenuWidgets.Button("AdsButton", panel, new Vector2(130, 488), new Vector2(200, 52), MenuTheme.CardRaised, "動画を見る", MenuTheme.Small, ads.ShowAds);
         adsToggle.disableAdsButton = adsButton;
-        MenuWidgets.Button("PracticeButton", panel, new Vector2(-70, 488), new Vector2(160, 52), MenuTheme.Card, "練習", MenuTheme.Small, practice.OpenPractice);
         MenuWidgets.Button("MoreButton", panel, new Vector2(290, 488), new Vector2(100, 52), MenuTheme.Card, "その他", MenuTheme.Small, adsToggle.MenuOpen);
 
         var logo = MenuWidgets.Rect("TitleLogo", panel, new Vector2(0, 395), new Vector2(560, 130));
@@ -30,6 +29,7 @@ internal static class MenuHomePanel
         menu.iTitleRect = logo.GetComponent<UiRect>();
 
         // Beside the navigator, under her speech box when it opens.
+        MenuWidgets.Button("PracticeButton", panel, new Vector2(235, -38), new Vector2(200, 76), MenuTheme.Card, "練習", MenuTheme.Body, practice.OpenPractice);
         MenuWidgets.Button("RankingButton", panel, new Vector2(235, -128), new Vector2(200, 76), MenuTheme.CardRaised, "ランキング", MenuTheme.Body, ranking.Ranking);
         MenuWidgets.Button("AccountButton", panel, new Vector2(235, -218), new Vector2(200, 76), MenuTheme.Card, "アカウント", MenuTheme.Body, account.OpenAccount);
         Navigator(panel, navi);

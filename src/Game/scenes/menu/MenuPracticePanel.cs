@@ -33,7 +33,7 @@ internal static class MenuPracticePanel
                 $"WAVE {wave}", MenuTheme.Small, () => practice.Launch(wave, -1));
         }
 
-        MenuWidgets.Button("PracticeClose", card, new Vector2(0, -340), new Vector2(260, 80), MenuTheme.Launch, "閉じる", MenuTheme.Body, practice.ClosePractice);
+        MenuWidgets.Button("PracticeClose", card, new Vector2(0, -318), new Vector2(260, 80), MenuTheme.Launch, "閉じる", MenuTheme.Body, practice.ClosePractice);
         practice.PracticePanel = cover.GameObject;
         cover.GameObject.SetActive(false);
         return cover.GameObject;
