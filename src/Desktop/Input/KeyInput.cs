@@ -3,21 +3,40 @@ using Weldwing.Engine;
 
 namespace Weldwing.Desktop.Input;
 
-/// <summary>The keys the game reads itself, and the pointer axes.</summary>
-static class KeyInput
+/// <summary>The keys the game reads itself, the pointer axes and the window's focus.</summary>
+sealed class KeyInput
 {
     /// <summary>Pointer axes ("Mouse X", "Mouse Y") in tenths of a pixel per frame, as desktop engines report them.</summary>
     public const float AxisPerPixel = 0.1f;
 
-    /// <summary>Writes this frame's keys and pointer; while <paramref name="swallow"/> (a scene fade) no key reads as down.</summary>
-    public static void Update(InputState input, bool swallow)
+    bool focused = true;
+
+    /// <summary>
+    /// Writes this frame's keys and pointer. The back key is the bound one (Escape, a pad's B) or
+    /// Backspace; pause is the bound one (P, a pad's Start). While a text field has the keyboard only
+    /// keys that type nothing count. While <paramref name="swallow"/> (a scene fade, a key being bound)
+    /// no key reads as down.
+    /// </summary>
+    public void Update(InputState input, InputLatch latch, KeyBindings bindings, bool swallow, bool typing)
     {
-        input.SetKey(Key.Escape, !swallow && Raylib.IsKeyPressed(KeyboardKey.Escape), !swallow && Raylib.IsKeyDown(KeyboardKey.Escape));
-        input.SetKey(Key.U, !swallow && Raylib.IsKeyPressed(KeyboardKey.U), !swallow && Raylib.IsKeyDown(KeyboardKey.U));
-        var delta = Raylib.GetMouseDelta();
+        bool back = bindings.Pressed(KeyBindings.Back, latch, !typing || !Types(bindings.KeyOf(KeyBindings.Back)))
+            || (!typing && latch.KeyPressed(KeyboardKey.Backspace));
+        bool pause = bindings.Pressed(KeyBindings.Pause, latch, !typing || !Types(bindings.KeyOf(KeyBindings.Pause)));
+        input.SetKey(Key.Escape, !swallow && back, !swallow && bindings.Held(KeyBindings.Back));
+        input.SetKey(Key.Pause, !swallow && pause, !swallow && bindings.Held(KeyBindings.Pause));
+        input.SetKey(Key.U, !swallow && !typing && latch.KeyPressed(KeyboardKey.U), !swallow && !typing && Raylib.IsKeyDown(KeyboardKey.U));
+
+        bool nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        input.FocusLost = focused && !nowFocused;
+        focused = nowFocused;
+
+        var delta = latch.MouseDelta;
         input.PointerDelta = new System.Numerics.Vector2(delta.X, -delta.Y) * AxisPerPixel;
         input.Pointer = Raylib.GetMousePosition();
         input.PrimaryHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.SecondaryHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
     }
+
+    /// <summary>Keys that put a character into a text field.</summary>
+    public static bool Types(KeyboardKey key) => key is >= KeyboardKey.Space and <= KeyboardKey.Grave;
 }

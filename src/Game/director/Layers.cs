@@ -41,11 +41,13 @@ public static class Layers
     public const int Sweeper = 21;
     /// <summary>The backdrop volume that recycles scenery.</summary>
     public const int Backdrop = 22;
+    /// <summary>The wall across the field that holds the ship short of where enemies enter; nothing else meets it.</summary>
+    public const int ShipWall = 23;
 
     /// <summary>Each named layer and the named layers it meets; every pair is listed from both sides.</summary>
     internal static readonly (int Layer, int[] Meets)[] Matrix =
     [
-        (Player, [FreeModule, FreeUnion, Enemy, Wall, Cube, PickupRange]),
+        (Player, [FreeModule, FreeUnion, Enemy, Wall, Cube, PickupRange, ShipWall]),
         (FreeModule, [Player, FreeModule, FreeUnion, Enemy, Formation, Wall, KillVolume]),
         (FreeUnion, [Player, FreeModule, FreeUnion, Enemy, Formation, Wall, KillVolume]),
         (PlayerShell, [Enemy, KillVolume]),
@@ -60,6 +62,7 @@ public static class Layers
         (Scenery, [Backdrop]),
         (Sweeper, [EnemyShell, Enemy]),
         (Backdrop, [Scenery]),
+        (ShipWall, [Player]),
     ];
 
     /// <summary>Sets the game's matrix on <paramref name="physics"/>, replacing whatever it had.</summary>

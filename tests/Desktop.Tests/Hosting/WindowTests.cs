@@ -6,12 +6,12 @@ public class WindowTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
-    static Picture Screenshot(string scene, string at = "1.5", params string[] extra)
+    internal static Picture Screenshot(string scene, string at = "1.5", int width = 540, int height = 960, params string[] extra)
     {
         var noDisplay = GameProcess.NoDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
         var file = Path.Combine(Path.GetTempPath(), $"weldwing-{scene}-{Guid.NewGuid():N}.png");
-        var data = Directory.CreateTempSubdirectory("weldwing-window-");
+        var data = GameProcess.DataDir(width, height);
         try
         {
             var result = GameProcess.Run(Timeout, ["--scene", scene, "--screenshot", file, "--at", at, "--data-dir", data.FullName, "--seed", "1", .. extra]);
@@ -48,7 +48,7 @@ public class WindowTests
         var noDisplay = GameProcess.NoDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
         Skip.IfNot(Xdotool.Available, "xdotool is not installed");
-        var data = Directory.CreateTempSubdirectory("weldwing-window-");
+        var data = GameProcess.DataDir(540, 960);
         try
         {
             var game = GameProcess.Start("--scene", "Probe", "--data-dir", data.FullName);
@@ -69,7 +69,7 @@ public class WindowTests
             Assert.Equal(0, result.ExitCode);
             Assert.Contains("Probe button clicked with \"abcあ漢\".", result.Errors);
             Assert.DoesNotContain("overlay clicked", result.Errors);
-            Assert.True(result.Errors.Contains("Probe stick reached (1.00, 0.00)."), result.Errors[^400..]);
+            Assert.True(result.Errors.Contains("Probe stick reached (1.00, 0.00)."), result.Errors[^Math.Min(400, result.Errors.Length)..]);
         }
         finally { data.Delete(recursive: true); }
     }
@@ -80,7 +80,7 @@ public class WindowTests
     public void APracticeBoss_ComesWithItsBar(int boss)
     {
         // The banner takes three seconds; the boss enters then, and its bar runs across the top under the score.
-        var picture = Screenshot("GameScene", "6", "--practice-boss", boss.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var picture = Screenshot("GameScene", "6", extra: ["--practice-boss", boss.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         static bool BarRed(Raylib_cs.Color c) => c.R > 200 && c.G is > 40 and < 120 && c.B is > 50 and < 140;
         int bar = 0;
         for (int y = 100; y < 125; y++)

@@ -5,6 +5,7 @@ using Weldwing.Game.Menu;
 using Weldwing.Game.Progression;
 using Weldwing.Game.Scenes.Art;
 using Weldwing.Game.Scenes.Enemies;
+using Weldwing.Game.Scenes.Menu;
 using Weldwing.Game.Scenes.Progression;
 using Weldwing.Game.Scenes.Ship;
 using Weldwing.Game.Scenes.Stage;
@@ -60,6 +61,8 @@ public static class GameScene
         {
             GameOverPanel = hud.GameOverPanel,
             ResultScore = hud.ResultScore,
+            ResultCoin = hud.ResultCoin,
+            ResultWave = hud.ResultWave,
             HighScoreUpdate = hud.HighScoreUpdate,
             GameClearNavi = hud.GameClearNavi,
             BGM = music.Play,
@@ -78,7 +81,8 @@ public static class GameScene
         camera.Transform.SetPositionAndRotation(CameraPosition, Rotation.Euler(CameraAngles));
         camera.AddComponent(new Camera { FieldOfView = CameraFieldOfView, Background = Color.Hex(0x07101F) });
         camera.AddComponent<DeviceSize>();
-        camera.AddComponent<Quit>();
+        var pause = camera.AddComponent(new PauseCon { GameOverPanel = hud.GameOverPanel });
+        OverlayPanels.Build(world, camera, pause);
 
         var light = world.Create("Directional Light");
         light.Transform.LocalRotation = Rotation.Euler(50f, -30f, 0f);
