@@ -8,6 +8,7 @@ sealed class KeyInput
 {
     /// <summary>Pointer axes ("Mouse X", "Mouse Y") in tenths of a pixel per frame, as desktop engines report them.</summary>
     public const float AxisPerPixel = 0.1f;
+    const int Digits = 7;
 
     bool focused = true;
 
@@ -25,6 +26,11 @@ sealed class KeyInput
         input.SetKey(Key.Escape, !swallow && back, !swallow && bindings.Held(KeyBindings.Back));
         input.SetKey(Key.Pause, !swallow && pause, !swallow && bindings.Held(KeyBindings.Pause));
         input.SetKey(Key.U, !swallow && !typing && latch.KeyPressed(KeyboardKey.U), !swallow && !typing && Raylib.IsKeyDown(KeyboardKey.U));
+        for (int i = 0; i < Digits; i++)
+        {
+            var digit = KeyboardKey.One + i;
+            input.SetKey(Key.Digit1 + i, !swallow && !typing && latch.KeyPressed(digit), !swallow && !typing && Raylib.IsKeyDown(digit));
+        }
 
         bool nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         input.FocusLost = focused && !nowFocused;

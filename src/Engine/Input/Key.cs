@@ -10,4 +10,12 @@ public enum Key
     Pause,
     /// <summary>Not a key: the window lost focus this frame (see <see cref="InputState.FocusLost"/>).</summary>
     FocusLost,
+    /// <summary>The number keys 1 to 7 along the top row.</summary>
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
 }

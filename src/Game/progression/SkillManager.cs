@@ -1,3 +1,4 @@
+using System.Numerics;
 using Weldwing.Engine;
 
 namespace Weldwing.Game.Progression;
@@ -22,4 +23,18 @@ public sealed class SkillManager : Component
     public bool moveFix;
     public bool reUnion;
     public int unionPreShot;
+
+    /// <summary>The union module templates, index = module ID 0 to 6.</summary>
+    public Template?[] UnionM = [];
+
+    /// <summary>Sends module <paramref name="unionMID"/> in from behind the ship, at a random x from −15 to 15.</summary>
+    public void UnionMIns(int unionMID)
+    {
+        if (unionMID < 0 || unionMID >= UnionM.Length || UnionM[unionMID] is not { } module) return;
+        int x = Random.Range(ModuleMinX, ModuleMaxX);
+        Spawn(module, new Vector3(x, 0f, ModuleSpawnZ), Quaternion.Identity);
+    }
+
+    const int ModuleMinX = -15, ModuleMaxX = 15;
+    const float ModuleSpawnZ = -15f;
 }

@@ -175,9 +175,9 @@ public sealed class EnemyTemplateTests
         field.Steps(1);
         Assert.True(field.Score.currentScore > 0);
         Assert.True(field.Count("ExpCube") > 0);
-        // Left alone, the rewards drift away and clear themselves.
+        // Left alone, the cubes drift away and clear themselves; dropped blocks fly on until caught or worn out.
         field.Seconds(21f);
-        Assert.Equal(0, field.Count("ExpCube") + field.Count("Union") + field.Count("SpecialCube"));
+        Assert.Equal(0, field.Count("ExpCube") + field.Count("SpecialCube"));
     }
 
     [Fact]

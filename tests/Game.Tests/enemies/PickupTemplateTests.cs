@@ -6,12 +6,11 @@ namespace Weldwing.Game.Tests.Enemies;
 
 public sealed class PickupTemplateTests
 {
-    public static TheoryData<string> Pickups => [nameof(PickupTemplates.ExpCube), nameof(PickupTemplates.UnionBlock), nameof(PickupTemplates.SpecialCube), nameof(PickupTemplates.HealCube)];
+    public static TheoryData<string> Pickups => [nameof(PickupTemplates.ExpCube), nameof(PickupTemplates.SpecialCube), nameof(PickupTemplates.HealCube)];
 
     static Template Get(string name) => name switch
     {
         nameof(PickupTemplates.ExpCube) => PickupTemplates.ExpCube,
-        nameof(PickupTemplates.UnionBlock) => PickupTemplates.UnionBlock,
         nameof(PickupTemplates.SpecialCube) => PickupTemplates.SpecialCube,
         _ => PickupTemplates.HealCube,
     };
@@ -49,6 +48,8 @@ public sealed class PickupTemplateTests
         Assert.False(block.GetComponent<Collider>()!.IsTrigger);
         Assert.Equal(Layers.FreeUnion, block.Layer);
         Assert.NotNull(block.GetComponent<Rigidbody>());
-        Assert.Contains(block.Transform.Children, c => c.GameObject.GetComponent<MeshRenderer>()?.Shape == Shape.Cylinder);
+        var looks = new List<MeshRenderer>();
+        block.GetComponentsInChildren(looks);
+        Assert.Contains(looks, r => r.Shape == Shape.Cylinder);
     }
 }

@@ -9,6 +9,8 @@ using Weldwing.Game.Scenes.Menu;
 using Weldwing.Game.Scenes.Progression;
 using Weldwing.Game.Scenes.Ship;
 using Weldwing.Game.Scenes.Stage;
+using Weldwing.Game.Scenes.Unions;
+using Weldwing.Game.Unions;
 
 namespace Weldwing.Game.Scenes.Director;
 
@@ -47,13 +49,16 @@ public static class GameScene
             WaveWarningText = hud.WaveWarningText,
             NaviRoid = hud.NaviRoid,
             NaviRoidText = hud.NaviRoidText,
-            UnionTemplate = PickupTemplates.UnionBlock,
+            UnionTemplate = UnionTemplates.Block,
             WarningSE = Sounds.Warning,
             countWave = practice.IsOn ? practice.startWave - 1 : 0,
         });
         EnemyScene.AddTo(director, hud, practice);
         director.AddComponent<CSVReader>();
-        director.AddComponent<SkillManager>();
+        director.AddComponent(new SkillManager { UnionM = ModuleTemplates.All });
+#if DEBUG
+        director.AddComponent<UnionMDebugCon>();
+#endif
         director.AddComponent<ExpCon>();
         director.AddComponent<SpecialManager>();
         director.AddComponent(new ScoreCon { ScoreText = hud.ScoreText });
@@ -72,6 +77,7 @@ public static class GameScene
             PracticeText = hud.PracticeText,
         });
         StageScene.Build(world, director);
+        ShellVanishVolumes.Build(world);
         hud.MenuButton.AddListener(result.RePlayButton);
         hud.ReplayButton.AddListener(result.RePlayButton2);
 
