@@ -8,6 +8,7 @@ using Weldwing.Game.Scenes.Enemies;
 using Weldwing.Game.Scenes.Ordnance;
 using Weldwing.Game.Scenes.Progression;
 using Weldwing.Game.Scenes.Stage;
+using Weldwing.Game.Scenes.Unions;
 
 namespace Weldwing.Game.Scenes.Bosses;
 
@@ -139,7 +140,7 @@ public static class BossTemplates
         body.AddComponent(new BossHpCon
         {
             maxHp = hp, countScore = score, Parent = root,
-            ExplosionTemplate = Effects.Explosion, UnionTemplate = PickupTemplates.UnionBlock,
+            ExplosionTemplate = Effects.Explosion, UnionTemplate = UnionTemplates.Block,
             ExpCubeTemplate = PickupTemplates.ExpCube, HealCubeTemplate = PickupTemplates.HealCube,
             OriginalMt = look, DmgMt = BossModels.DmgMt, EnemyDmgSE = Sounds.Hit,
         });
