@@ -44,6 +44,9 @@ static class Cli
             Description = "With --scene GameScene: a practice run that opens on boss N (0 to 4) and books nothing",
             CustomParser = PracticeBoss,
         };
+        var bloom = new Option<bool>("--bloom") { Description = "Let bright things glow into their surroundings (a full-screen pass)" };
+        var colourBlind = new Option<bool>("--colour-blind") { Description = "Paint enemy fire amber and player fire blue, apart for red-green colour blindness" };
+        var noShake = new Option<bool>("--no-shake") { Description = "Keep the view still on big explosions" };
         var server = new Option<string?>("--server") { Description = "Leaderboard service URL (default: $WELDWING_SERVER, else one run inside the game)" };
         var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics, formation" };
         var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
@@ -52,7 +55,7 @@ static class Cli
         // "fault" fails on purpose to exercise the last-chance handler.
         var drill = new Option<string?>("--drill") { Hidden = true };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, practiceBoss, server, bench, verifyReplay, replayFile, drill };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, practiceBoss, bloom, colourBlind, noShake, server, bench, verifyReplay, replayFile, drill };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0) return Refuse(parse.Errors[0].Message);
         root.SetAction(result =>
@@ -77,8 +80,12 @@ static class Cli
                 ScreenshotAt = result.GetValue(at),
                 Drill = result.GetValue(drill),
                 PracticeBoss = result.GetValue(practiceBoss),
+                Bloom = result.GetValue(bloom),
+                ColourBlind = result.GetValue(colourBlind),
+                NoShake = result.GetValue(noShake),
                 Server = result.GetValue(server),
             };
+            Game.Scenes.Art.Palette.Use(options.ColourBlind);
             if (Check(options, result.GetResult(dataDir) is not null) is { } error) return Refuse(error);
             if (!GameSetup.HasScene(options.Scene)) return BadArguments;
             if (options.Drill is not null) return Drill(options);

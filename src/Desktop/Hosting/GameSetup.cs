@@ -69,5 +69,7 @@ static class GameSetup
         GameScenes.Register(world, practice);
         ProbeScene.Register(world);
         CrowdScene.Register(world);
+        RunScene.Register(world);
+        LookScene.Register(world);
     }
 }

@@ -18,6 +18,10 @@ sealed record HostOptions
     public float ScreenshotAt { get; init; } = 1f;
     /// <summary>Boss (0 to 4) a practice run opens on; null for an ordinary run.</summary>
     public int? PracticeBoss { get; init; }
+    /// <summary>Looks: the bloom pass, the colour-blind palette, a still view on big blasts.</summary>
+    public bool Bloom { get; init; }
+    public bool ColourBlind { get; init; }
+    public bool NoShake { get; init; }
     /// <summary>The leaderboard service's address; null: the setting, else the embedded service.</summary>
     public string? Server { get; init; }
     /// <summary>A test harness's drill ("profile", "fault"), or null to play.</summary>
