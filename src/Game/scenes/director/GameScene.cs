@@ -32,8 +32,9 @@ public static class GameScene
     const float CameraFieldOfView = 45f;
 
     /// <remarks>A chosen <paramref name="practice"/> starts the run at its wave and books nothing.</remarks>
-    public static void Build(World world, PracticeRun practice)
+    public static void Build(World world, PracticeRun? practice = null)
     {
+        practice ??= new PracticeRun();
         Layers.Configure(world.Physics);
         var hud = GameHudBuilder.Build(world);
         var music = Music(world);
