@@ -11,7 +11,7 @@ namespace Weldwing.Game.Scenes.Bosses;
 /// </summary>
 static class BossModels
 {
-    public static readonly Material DmgMt = Glow("BossDamage", 0xFFFFFF, 0xFFE0B0);
+    public static readonly Material DmgMt = Palette.Mt(Palette.Role.EnemyHitFlash);
 
     public static readonly Material WardenMt = Metal("BossWarden", 0xE07A1E);
     public static readonly Material LatticeMt = Metal("BossLattice", 0x2F8FD8);

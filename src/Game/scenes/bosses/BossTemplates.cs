@@ -140,7 +140,7 @@ public static class BossTemplates
         body.AddComponent(new BossHpCon
         {
             maxHp = hp, countScore = score, Parent = root,
-            ExplosionTemplate = Effects.Explosion, UnionTemplate = UnionTemplates.Block,
+            ExplosionTemplate = Effects.BossExplosion, UnionTemplate = UnionTemplates.Block,
             ExpCubeTemplate = PickupTemplates.ExpCube, HealCubeTemplate = PickupTemplates.HealCube,
             OriginalMt = look, DmgMt = BossModels.DmgMt, EnemyDmgSE = Sounds.Hit,
         });
