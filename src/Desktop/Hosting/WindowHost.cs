@@ -78,10 +78,11 @@ static class WindowHost
     {
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
-        var world = GameSetup.CreateWorld(seed, profile, output, options, settings);
+        var practice = GameSetup.Practice(options);
+        var world = GameSetup.CreateWorld(seed, profile, output, options, settings, practice);
         bool quit = false;
         world.Services.Quit = () => quit = true;
-        var recorder = new RunRecorder(world, replays, autoplay: false);
+        var recorder = new RunRecorder(world, replays, autoplay: false, practice);
         var shelf = new ReplayShelfService(replays) { Requested = replay };
         ReplayShelf.Current = shelf;
         var viewer = new ReplayViewer();
