@@ -61,5 +61,6 @@ static class GameSetup
         CrowdScene.Register(world);
         RunScene.Register(world);
         LookScene.Register(world);
+        BreakScene.Register(world);
     }
 }
