@@ -31,6 +31,7 @@ static class Cli
             Description = "Seed of the world's random source (headless default 1, window default a fresh one)",
             CustomParser = Seed,
         };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Headless: a stand-in player steers the ship" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile and the log (headless default: none, profile in memory)" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to this .png file, then exit" };
         var at = new Option<float>("--at")
@@ -50,7 +51,7 @@ static class Cli
         // "fault" fails on purpose to exercise the last-chance handler.
         var drill = new Option<string?>("--drill") { Hidden = true };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bloom, colourBlind, noShake, server, bench, verifyReplay, replayFile, drill };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, autoplay, dataDir, screenshot, at, bloom, colourBlind, noShake, server, bench, verifyReplay, replayFile, drill };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0) return Refuse(parse.Errors[0].Message);
         root.SetAction(result =>
@@ -70,6 +71,7 @@ static class Cli
                 Seconds = result.GetValue(seconds),
                 Seed = result.GetValue(seed) ?? (isHeadless ? 1UL : (ulong)Environment.TickCount64),
                 DataDir = result.GetValue(dataDir),
+                Autoplay = result.GetValue(autoplay),
                 Screenshot = result.GetValue(screenshot),
                 Replay = result.GetValue(replayFile),
                 ScreenshotAt = result.GetValue(at),

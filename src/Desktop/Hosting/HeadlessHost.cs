@@ -7,7 +7,9 @@ namespace Weldwing.Desktop.Hosting;
 
 /// <summary>
 /// Runs the loop without window or sound, in frames of exactly 1/60 s as fast as it can, and prints
-/// one JSON line. Everything but <c>wallSeconds</c> (last) depends only on the scene, seed and length.
+/// one JSON line. Everything but the last two fields depends only on the scene, seed, length and pilot:
+/// <c>wallSeconds</c>, the whole run's, and <c>gameSecondsPerWallSecond</c>, the loop's pace without
+/// the start-up.
 /// </summary>
 static class HeadlessHost
 {
@@ -28,19 +30,28 @@ static class HeadlessHost
         var world = GameSetup.Create(options, options.Seed, profile, new SilentAudio());
         bool quit = false;
         world.Services.Quit = () => quit = true;
+        if (options.Autoplay)
+        {
+            Fly(world);
+            world.Scenes.Loaded += _ => Fly(world);
+        }
 
         long frames = (long)MathF.Round(options.Seconds / FrameTime);
+        var loop = Stopwatch.StartNew();
         for (long i = 0; i < frames && !quit; i++)
         {
             world.Tick(FrameTime);
             if (options.Drill == "fault") throw new InvalidOperationException("A fault drilled on purpose.");
         }
+        double loopSeconds = loop.Elapsed.TotalSeconds;
 
-        Console.Out.WriteLine(Summary(options.Scene, options.Seed, world, clock.Elapsed.TotalSeconds));
+        Console.Out.WriteLine(Summary(options.Scene, options.Seed, world, clock.Elapsed.TotalSeconds, loopSeconds));
         return 0;
     }
 
-    static string Summary(string scene, ulong seed, World world, double wallSeconds)
+    static void Fly(World world) => world.Create("Autopilot").AddComponent<Game.Player.Autopilot>();
+
+    static string Summary(string scene, ulong seed, World world, double wallSeconds, double loopSeconds)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
@@ -60,6 +71,7 @@ static class HeadlessHost
             json.WriteNumber("error", Log.Count(LogLevel.Error));
             json.WriteEndObject();
             json.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
+            json.WriteNumber("gameSecondsPerWallSecond", Math.Round(world.Clock.GameTime / Math.Max(loopSeconds, 1e-9), 1));
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());

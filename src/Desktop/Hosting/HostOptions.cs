@@ -11,6 +11,8 @@ sealed record HostOptions
     /// <summary>The world's seed: given, or 1 headless, or a fresh one for a window.</summary>
     public ulong Seed { get; init; } = 1;
     public string? DataDir { get; init; }
+    /// <summary>Headless: a stand-in player flies every scene that has a stick.</summary>
+    public bool Autoplay { get; init; }
     public string? Screenshot { get; init; }
     /// <summary>A replay file to play in the window at once.</summary>
     public string? Replay { get; init; }
