@@ -62,5 +62,6 @@ static class GameSetup
         RunScene.Register(world);
         LookScene.Register(world);
         BreakScene.Register(world);
+        WaveScene.Register(world);
     }
 }
