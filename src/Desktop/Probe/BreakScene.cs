@@ -10,8 +10,8 @@ using Weldwing.Game.Unions;
 namespace Weldwing.Desktop.Probe;
 
 /// <summary>
-/// The game scene with a cross of welded blocks grown on an unbreakable ship and a few free ones
-/// hanging ahead; <see cref="BreakAfter"/> steps after the last one welds, the block next to the ship
+/// The game scene with a cross of welded blocks grown on an unbreakable ship, a module either side
+/// and a few free blocks and a module hanging ahead; <see cref="BreakAfter"/> steps after the last one welds, the block next to the ship
 /// breaks and the cross comes apart: free, welded and scrap blocks side by side, and a big break.
 /// </summary>
 static class BreakScene
@@ -46,8 +46,11 @@ static class BreakScene
             {
                 var (x, row) = Cross[next++];
                 column.Add(Spawn(UnionTemplates.Block, at + new Vector3(x * Cell, 0f, 3.3f + row * Cell), Quaternion.Identity));
-                if (next == Cross.Length)
-                    for (int i = 0; i < 3; i++) Spawn(UnionTemplates.Block, at + new Vector3(-8f + 8f * i, 0f, 18f + 3f * i), Quaternion.Identity);
+                if (next < Cross.Length) return;
+                for (int i = 0; i < 3; i++) Spawn(UnionTemplates.Block, at + new Vector3(-8f + 8f * i, 0f, 18f + 3f * i), Quaternion.Identity);
+                Spawn(ModuleTemplates.Missile, at + new Vector3(3.35f, 0f, 0f), Quaternion.Identity);
+                Spawn(ModuleTemplates.Standard, at + new Vector3(-3.35f, 0f, 0f), Quaternion.Identity);
+                Spawn(ModuleTemplates.Laser, at + new Vector3(8f, 0f, 26f), Quaternion.Identity);
             }
             else if (++waited == BreakAfter)
             {
