@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Weldwing.Desktop.Replays;
 using Weldwing.Engine;
+using Weldwing.Game.Player;
 using Weldwing.Game.Menu;
 
 namespace Weldwing.Desktop.Hosting;
@@ -27,29 +29,30 @@ static class HeadlessHost
         // Without a data folder a headless run leaves the player's profile alone.
         var profile = folder is null ? ProfileStore.InMemory() : GameSetup.OpenProfile(folder);
         var clock = Stopwatch.StartNew();
-        var world = GameSetup.Create(options, options.Seed, profile, new SilentAudio());
+        var world = GameSetup.CreateWorld(options.Seed, profile, new SilentAudio());
         bool quit = false;
         world.Services.Quit = () => quit = true;
-        if (options.Autoplay)
-        {
-            Fly(world);
-            world.Scenes.Loaded += _ => Fly(world);
-        }
+        // An unattended run is recorded like a played one, so its replay can be verified.
+        var recorder = options.Autoplay && folder is not null
+            ? new RunRecorder(world, new ReplayLibrary(Path.Combine(folder, "replays")), autoplay: true)
+            : null;
+        if (options.Autoplay) world.Scenes.Loaded += _ => Autopilot.Fly(world);
+        world.Scenes.LoadNow(options.Scene);
 
         long frames = (long)MathF.Round(options.Seconds / FrameTime);
         var loop = Stopwatch.StartNew();
         for (long i = 0; i < frames && !quit; i++)
         {
             world.Tick(FrameTime);
+            recorder?.AfterFrame();
             if (options.Drill == "fault") throw new InvalidOperationException("A fault drilled on purpose.");
         }
         double loopSeconds = loop.Elapsed.TotalSeconds;
+        recorder?.Close();
 
         Console.Out.WriteLine(Summary(options.Scene, options.Seed, world, clock.Elapsed.TotalSeconds, loopSeconds));
         return 0;
     }
-
-    static void Fly(World world) => world.Create("Autopilot").AddComponent<Game.Player.Autopilot>();
 
     static string Summary(string scene, ulong seed, World world, double wallSeconds, double loopSeconds)
     {

@@ -121,8 +121,11 @@ static class WindowHost
                 shelf.Requested = null;
                 viewer.Start(wanted, output, world);
             }
-            else if (!viewer.Active && attract.Due(world.Scenes.Current, Raylib.GetFrameTime(), replays, latch) is { } best)
-                viewer.Start(best, output, world, attract: true);
+            else if (!viewer.Active && attract.Due(world.Scenes.Current, Raylib.GetFrameTime(), latch))
+            {
+                if (AttractMode.Best(replays) is { } best) viewer.Start(best, output, world, attract: true);
+                else viewer.StartPilot(output, world, seed: (ulong)world.Random.Range(0, int.MaxValue));
+            }
             if (viewer.Active) viewer.Update(area, latch);
             else
             {

@@ -26,6 +26,9 @@ public sealed class Autopilot : Component, IUpdate
 
     readonly List<GameObject> seen = [];
 
+    /// <summary>Puts a pilot into the scene <paramref name="world"/> has just loaded.</summary>
+    public static void Fly(World world) => world.Create("Autopilot").AddComponent<Autopilot>();
+
     /// <summary>The stick it moves; without one it takes the first stick in the scene.</summary>
     public Joystick? Stick;
 
