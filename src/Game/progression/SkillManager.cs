@@ -2,8 +2,11 @@ using Weldwing.Engine;
 
 namespace Weldwing.Game.Progression;
 
-/// <summary>The run's skill counters and flags; the skill cards raise them, one step per pick.</summary>
-public sealed class SkillManager : Component
+/// <summary>
+/// The run's skill counters and flags (the skill cards raise them, one step per pick, and the union
+/// blocks, cubes and enemy hulls read them), the card offer of each level-up, and the union modules it sends in.
+/// </summary>
+public sealed partial class SkillManager : Component
 {
     public int countMuzzle;
     public int spreadBreak;
@@ -22,4 +25,15 @@ public sealed class SkillManager : Component
     public bool moveFix;
     public bool reUnion;
     public int unionPreShot;
+
+    /// <summary>The union module templates by module ID, 0 to 6.</summary>
+    public Template?[] UnionM = new Template?[7];
+
+    /// <summary>Spawns module <paramref name="unionMID"/> behind the ship, somewhere across the field, to fly in.</summary>
+    public void UnionMIns(int unionMID)
+    {
+        int x = Random.Range(-15, 15);
+        if (unionMID < 0 || unionMID >= UnionM.Length || UnionM[unionMID] is not { } module) return;
+        Spawn(module, new System.Numerics.Vector3(x, 0f, -15f), System.Numerics.Quaternion.Identity);
+    }
 }

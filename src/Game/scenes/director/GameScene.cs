@@ -2,7 +2,6 @@ using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
 using Weldwing.Game.Menu;
-using Weldwing.Game.Progression;
 using Weldwing.Game.Scenes.Art;
 using Weldwing.Game.Scenes.Enemies;
 using Weldwing.Game.Scenes.Progression;
@@ -50,9 +49,7 @@ public static class GameScene
         });
         EnemyScene.AddTo(director, hud);
         director.AddComponent<CSVReader>();
-        director.AddComponent<SkillManager>();
-        director.AddComponent<ExpCon>();
-        director.AddComponent<SpecialManager>();
+        ProgressionScene.AddTo(director, hud);
         director.AddComponent(new ScoreCon { ScoreText = hud.ScoreText });
         var result = director.AddComponent(new GameOverCon
         {
@@ -68,7 +65,7 @@ public static class GameScene
         hud.MenuButton.AddListener(result.RePlayButton);
         hud.ReplayButton.AddListener(result.RePlayButton2);
 
-        ShipScene.Build(world, hud);
+        ProgressionScene.Link(director, ShipScene.Build(world, hud));
 
         var camera = world.Create("Main Camera");
         camera.Transform.SetPositionAndRotation(CameraPosition, Rotation.Euler(CameraAngles));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
 using Weldwing.Game.Enemies;
+using Weldwing.Game.Progression;
 using Weldwing.Game.Scenes.Art;
 using static Weldwing.Game.Scenes.Art.ModelParts;
 
@@ -9,19 +10,19 @@ namespace Weldwing.Game.Scenes.Progression;
 
 /// <summary>
 /// Experience cubes, free union blocks, special and heal cubes: glowing cubes and a metal block with a
-/// gun barrel, each with the volume the ship picks it up or welds it by. Until they get behaviours of
-/// their own they drift towards the near end and clear themselves away.
+/// gun barrel, each with the volume the ship picks it up or welds it by; and the screen bomb.
 /// </summary>
 public static class PickupTemplates
 {
     static readonly Material ExpMt = Glow("ExpCube", 0x40FFD0);
     static readonly Material SpecialMt = Glow("SpecialCube", 0xFFC830);
     static readonly Material HealMt = Glow("HealCube", 0xFF5078);
+    static readonly Material SpecialCoreMt = Glow("SpecialCore", 0xFFF4C0);
+    static readonly Material CrossMt = Glow("HealCross", 0xFFFFFF);
+    static readonly Material BomMt = new("Bom", Color.Hex(0xFFE8A0, 0.3f)) { Transparent = true, Emission = Color.Hex(0xFFB040) };
     static readonly Material UnionMt = new("UnionBlock", Color.Hex(0xA8B4C0)) { Emission = Color.Hex(0x182028) };
     static readonly Material BarrelMt = new("UnionBarrel", Color.Hex(0x3A4048));
     static readonly Material UnionLightMt = Glow("UnionLight", 0x60C0FF);
-
-    public static readonly Template ExpCube = new("ExpCube", root => Cube(root, ExpMt, 0.6f, drift: 3f));
 
     /// <summary>A free union block: a metal block with a barrel along its forward axis and a solid body to weld by.</summary>
     public static readonly Template UnionBlock = new("Union", root =>
@@ -36,15 +37,58 @@ public static class PickupTemplates
         root.AddComponent(new PickupDriftCon { driftSpd = 2f });
     });
 
-    public static readonly Template SpecialCube = new("SpecialCube", root => Cube(root, SpecialMt, 1.0f, drift: 2f));
-    public static readonly Template HealCube = new("HealCube", root => Cube(root, HealMt, 1.0f, drift: 2f));
+    /// <summary>
+    /// A gold cube with a spinning star core; touched, it opens the special panel. The blade gunships,
+    /// the bombers and the missile and homing batteries drop it (their drop roll).
+    /// </summary>
+    public static readonly Template SpecialCube = new("SpecialCube", root =>
+    {
+        Cube(root, SpecialMt, 1.0f);
+        var core = Part(root, Shape.Box, new(0.7f), SpecialCoreMt, default, Rotation.Euler(45f, 45f, 0f));
+        core.Transform.TweenScale(new Vector3(1.35f), 0.4f).SetLoops(-1, LoopType.Yoyo);
+        root.AddComponent<SpecialCubeCon>();
+    });
 
-    static void Cube(GameObject root, Material look, float size, float drift)
+    /// <summary>A pink cube with a white cross; touched, it repairs the ship by one point. Bosses leave one when they fall.</summary>
+    public static readonly Template HealCube = new("HealCube", root =>
+    {
+        Cube(root, HealMt, 1.0f);
+        Part(root, Shape.Box, new(0.9f, 0.2f, 0.28f), CrossMt, new(0f, 0.55f, 0f));
+        Part(root, Shape.Box, new(0.28f, 0.2f, 0.9f), CrossMt, new(0f, 0.55f, 0f));
+        root.AddComponent<HealCubeCon>();
+    });
+
+    /// <summary>
+    /// An experience cube; its range child (radius 1 before the cube scales it by 8, or more with the
+    /// magnet skill) turns it towards anything tagged "Player" that enters.
+    /// </summary>
+    public static readonly Template ExpCube = new("ExpCube", root =>
+    {
+        Cube(root, ExpMt, 0.6f);
+        var range = root.World.Create("GetRange", root.Transform);
+        range.Layer = Layers.PickupRange;
+        range.AddComponent(new SphereCollider { IsTrigger = true, Radius = 1f });
+        range.AddComponent(new ExpGetRangeCon { ExpCube = root });
+        root.AddComponent(new ExpCubeCon { GetRange = range });
+    });
+
+    /// <summary>The screen bomb: a glowing sphere that grows from scale 10 to 200 in 95 physics steps.</summary>
+    public static readonly Template Bom = new("Bom", root =>
+    {
+        root.Layer = Layers.Sweeper;
+        root.Transform.LocalScale = new Vector3(BomStartScale);
+        root.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.5f });
+        root.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = Vector3.One, Material = BomMt });
+        root.AddComponent<BomCon>();
+    });
+
+    public const float BomStartScale = 10f;
+
+    static void Cube(GameObject root, Material look, float size)
     {
         Part(root, Shape.Box, new(size), look, default);
         root.Layer = Layers.Cube;
         root.AddComponent(new BoxCollider { IsTrigger = true, Size = new(size * 1.5f) });
-        root.AddComponent(new PickupDriftCon { driftSpd = drift });
     }
 
     static Material Glow(string name, uint rgb) => Make(name, rgb, rgb);

@@ -16,6 +16,10 @@ public static class PlayerShellTemplates
     public const float MainMass = 0.3f;
 
     static readonly Material MainLook = new("MainShell", Color.Hex(0x9FF6FF)) { Emission = Color.Hex(0x3FD8FF) };
+    /// <summary>Side gun shell mass: the push of 700 gives 700 × 0.02 / 0.25 = 56 units per second.</summary>
+    public const float SideMass = 0.25f;
+
+    static readonly Material SideLook = new("SideShell", Color.Hex(0xFFC070)) { Emission = Color.Hex(0xFF8A2A) };
     static readonly Material Clear = new("ClearShell", Color.Clear) { Transparent = true };
 
     public static readonly Template Main = new("PlayerShell", root =>
@@ -32,6 +36,24 @@ public static class PlayerShellTemplates
         root.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.4f, Height = 1.8f, Direction = 1 });
         root.AddComponent(new MeshRenderer { Shape = Shape.Capsule, Size = new Vector3(0.5f, 1.7f, 0.5f), Material = MainLook });
         root.AddComponent(new TrailRenderer { Lifetime = 0.15f, Width = 0.4f, Color = Color.Hex(0x3FD8FF, 0.7f) });
+        root.AddComponent(new ShellDmgCon { shotID = 0, ExplosionFX = Effects.Hit, ClearMt = Clear });
+    });
+
+    /// <summary>The side guns' shell: a small amber bolt, pushed along its muzzle's forward axis.</summary>
+    public static readonly Template Side = new("SideShell", root =>
+    {
+        root.Tag = Tags.Shell;
+        root.Layer = Layers.PlayerShell;
+        root.AddComponent(new Rigidbody
+        {
+            Mass = SideMass,
+            UseGravity = false,
+            Drag = 0f,
+            Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY,
+        });
+        root.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.45f });
+        root.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(0.5f, 0.5f, 0.9f), Material = SideLook });
+        root.AddComponent(new TrailRenderer { Lifetime = 0.12f, Width = 0.3f, Color = Color.Hex(0xFF8A2A, 0.7f) });
         root.AddComponent(new ShellDmgCon { shotID = 0, ExplosionFX = Effects.Hit, ClearMt = Clear });
     });
 }
