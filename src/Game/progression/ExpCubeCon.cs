@@ -23,7 +23,7 @@ public sealed class ExpCubeCon : Component, IFixedUpdate, ITriggerEnter
     protected override void Start()
     {
         GameDirector = FindWithTag(Tags.GameDirector);
-        Player = FindWithTag(Tags.Player);
+        Player = PlayerShip.Find(World);
         int zone = GameDirector?.GetComponent<SkillManager>()?.expCubeZone ?? 0;
         GetRange?.Transform.LocalScale = new Vector3(4f * (zone + 2));
     }

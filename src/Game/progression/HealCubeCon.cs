@@ -16,7 +16,7 @@ public sealed class HealCubeCon : Component, IFixedUpdate, ITriggerEnter
     protected override void Start()
     {
         GameDirector = FindWithTag(Tags.GameDirector);
-        Player = FindWithTag(Tags.Player);
+        Player = PlayerShip.Find(World);
     }
 
     public void FixedUpdate()

@@ -77,6 +77,7 @@ public static class PickupTemplates
     {
         root.Layer = Layers.Sweeper;
         root.Transform.LocalScale = new Vector3(BomStartScale);
+        root.AddComponent(new Rigidbody { UseGravity = false, IsKinematic = true });
         root.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.5f });
         root.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = Vector3.One, Material = BomMt });
         root.AddComponent<BomCon>();
