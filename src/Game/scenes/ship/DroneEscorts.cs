@@ -30,13 +30,13 @@ public static class DroneEscorts
     static readonly Material GunMt = new("SideGun", Color.Hex(0xE8483C)) { Emission = Color.Hex(0x401010) };
     static readonly Material PodGunMt = new("PodGun", Color.Hex(0xFFD447)) { Emission = Color.Hex(0x3A2A00) };
 
-    static readonly Template Striker = new("Drone1", root =>
+    static readonly Template Striker = new("Escort1", root =>
     {
         Airframe(root, 1);
         root.AddComponent<DroneCon>();
     });
 
-    static readonly Template Barrier = new("Drone2", root =>
+    static readonly Template Barrier = new("Escort2", root =>
     {
         root.Layer = Layers.Sweeper;
         Part(root, Shape.Sphere, new(2f * BarrierRadius), BarrierMt, default);
@@ -47,7 +47,7 @@ public static class DroneEscorts
         root.AddComponent<SideDefCon>();
     });
 
-    static readonly Template Pod = new("Drone3", root => Airframe(root, 3));
+    static readonly Template Pod = new("Escort3", root => Airframe(root, 3));
 
     /// <summary>Escort templates by drone number; drone 0 has none.</summary>
     public static readonly Template?[] Templates = [null, Striker, Barrier, Pod];
