@@ -9,7 +9,7 @@ public sealed partial class SkillManager
 {
     /// <summary>Levels that deal the union modules instead of the skills.</summary>
     public static bool DealsModules(int level) => level is 2 or 10 or 15;
-    public const int FirstModuleID = 0, LastModuleID = 6, FirstSkillID = 11, LastSkillID = 33;
+    const int FirstModuleID = 0, LastModuleID = 6, FirstSkillID = 11, LastSkillID = 33;
 
     /// <summary>The cards' slots in the card rail's local coordinates.</summary>
     public static readonly Vector3[] CardSlots = [new(0f, -50f, 0f), new(0f, -110f, 0f), new(0f, -170f, 0f)];

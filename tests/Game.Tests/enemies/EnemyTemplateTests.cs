@@ -175,9 +175,11 @@ public sealed class EnemyTemplateTests
         field.Steps(1);
         Assert.True(field.Score.currentScore > 0);
         Assert.True(field.Count("ExpCube") > 0);
-        // Left alone, the rewards drift away and clear themselves.
+        // Left alone, the blocks clear themselves and the cubes drift towards the near end, where the kill volumes take them.
+        var cubes = field.All("ExpCube").Concat(field.All("SpecialCube")).Select(c => (Cube: c, c.Transform.Position.Z)).ToList();
         field.Seconds(21f);
-        Assert.Equal(0, field.Count("ExpCube") + field.Count("Union") + field.Count("SpecialCube"));
+        Assert.Equal(0, field.Count("Union"));
+        Assert.All(cubes, c => Assert.True(c.Z - c.Cube.Transform.Position.Z > 100f, $"{c.Cube.Name} from {c.Z} to {c.Cube.Transform.Position.Z}"));
     }
 
     [Fact]

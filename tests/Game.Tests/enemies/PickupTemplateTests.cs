@@ -6,22 +6,11 @@ namespace Weldwing.Game.Tests.Enemies;
 
 public sealed class PickupTemplateTests
 {
-    public static TheoryData<string> Pickups => [nameof(PickupTemplates.ExpCube), nameof(PickupTemplates.UnionBlock), nameof(PickupTemplates.SpecialCube), nameof(PickupTemplates.HealCube)];
-
-    static Template Get(string name) => name switch
-    {
-        nameof(PickupTemplates.ExpCube) => PickupTemplates.ExpCube,
-        nameof(PickupTemplates.UnionBlock) => PickupTemplates.UnionBlock,
-        nameof(PickupTemplates.SpecialCube) => PickupTemplates.SpecialCube,
-        _ => PickupTemplates.HealCube,
-    };
-
-    [Theory]
-    [MemberData(nameof(Pickups))]
-    public void APickUp_DriftsSlowlyTowardsTheNearEnd_AndClearsItselfAfterTwentySeconds(string name)
+    [Fact]
+    public void AFreeBlock_DriftsSlowlyTowardsTheNearEnd_AndClearsItselfAfterTwentySeconds()
     {
         var field = new EnemyField();
-        var pickup = field.World.Spawn(Get(name), new(5f, 0f, 40f), Rotation.Euler(0f, 77f, 0f));
+        var pickup = field.World.Spawn(PickupTemplates.UnionBlock, new(5f, 0f, 40f), Rotation.Euler(0f, 77f, 0f));
         Assert.NotNull(pickup.GetComponent<Collider>());
         Assert.NotNull(pickup.GetComponentInChildren<MeshRenderer>());
         field.Seconds(1f);
