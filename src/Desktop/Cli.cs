@@ -1,50 +1,117 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Weldwing.Desktop.Hosting;
 using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop;
 
-/// <summary>The command line: plays in a window by default; runs headless, takes screenshots or benchmarks on request.</summary>
+/// <summary>
+/// The command line: plays in a window by default; runs headless, takes screenshots or benchmarks on
+/// request. A bad argument gets one line on standard error and exit code 2.
+/// </summary>
 static class Cli
 {
+    public const int BadArguments = 2;
+    public const float MaxSeconds = 86_400f;
+    public const float MaxScreenshotAt = 3_600f;
+
     public static int Run(string[] args)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without window or sound as fast as possible, then print a JSON summary" };
-        var scene = new Option<string>("--scene") { Description = "Scene to open", DefaultValueFactory = _ => Game.Scenes.Director.SceneNames.Title };
-        var seconds = new Option<float>("--seconds") { Description = "Headless: seconds of loop time to run (frames of 1/60 s)", DefaultValueFactory = _ => 10f };
-        var seed = new Option<ulong?>("--seed") { Description = "Seed of the world's random source (headless default 1, window default a fresh one)" };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile and the log (headless default: none, profile in memory)" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to this file, then exit" };
-        var at = new Option<float>("--at") { Description = "Real seconds after start to take the screenshot", DefaultValueFactory = _ => 1f };
-        var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
-
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bench };
-        root.SetAction(parse =>
+        var scene = new Option<string>("--scene") { Description = "Scene to open", DefaultValueFactory = _ => SceneNames.Title };
+        var seconds = new Option<float>("--seconds")
         {
-            if (parse.GetValue(bench) is { } benchName)
+            Description = $"Headless: seconds of loop time to run (frames of 1/60 s), 0 to {MaxSeconds}",
+            DefaultValueFactory = _ => 10f,
+            CustomParser = r => Seconds(r, MaxSeconds),
+        };
+        var seed = new Option<ulong?>("--seed")
+        {
+            Description = "Seed of the world's random source (headless default 1, window default a fresh one)",
+            CustomParser = Seed,
+        };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile and the log (headless default: none, profile in memory)" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to this .png file, then exit" };
+        var at = new Option<float>("--at")
+        {
+            Description = $"Real seconds after start to take the screenshot, 0 to {MaxScreenshotAt}",
+            DefaultValueFactory = _ => 1f,
+            CustomParser = r => Seconds(r, MaxScreenshotAt),
+        };
+        var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
+        // Test harnesses only: "profile" loops garage purchases and result bookings until killed,
+        // "fault" fails on purpose to exercise the last-chance handler.
+        var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
+        var drill = new Option<string?>("--drill") { Hidden = true };
+
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bench, verifyReplay, drill };
+        var parse = root.Parse(args);
+        if (parse.Errors.Count > 0) return Refuse(parse.Errors[0].Message);
+        root.SetAction(result =>
+        {
+            if (result.GetValue(bench) is { } benchName)
             {
                 if (benchName == "physics") return Bench.PhysicsBench.Run(args);
-                Console.Error.WriteLine($"No benchmark is called \"{benchName}\". Benchmarks: physics.");
-                return 2;
+                return Refuse($"No benchmark is called \"{benchName}\". Benchmarks: physics.");
             }
+            if (result.GetValue(verifyReplay) is { } replay) return Replays.ReplayVerifier.Run(replay);
+            bool isHeadless = result.GetValue(headless);
             var options = new HostOptions
             {
-                Scene = parse.GetValue(scene)!,
-                Headless = parse.GetValue(headless),
-                Seconds = parse.GetValue(seconds),
-                Seed = parse.GetValue(seed),
-                DataDir = parse.GetValue(dataDir),
-                Screenshot = parse.GetValue(screenshot),
-                ScreenshotAt = parse.GetValue(at),
+                Scene = result.GetValue(scene)!,
+                Headless = isHeadless,
+                Seconds = result.GetValue(seconds),
+                Seed = result.GetValue(seed) ?? (isHeadless ? 1UL : (ulong)Environment.TickCount64),
+                DataDir = result.GetValue(dataDir),
+                Screenshot = result.GetValue(screenshot),
+                ScreenshotAt = result.GetValue(at),
+                Drill = result.GetValue(drill),
             };
-            if (options.Seconds < 0 || options.ScreenshotAt < 0)
-            {
-                Console.Error.WriteLine("--seconds and --at take a number of seconds of at least 0.");
-                return 2;
-            }
-            if (!GameSetup.HasScene(options.Scene)) return 2;
+            if (Check(options, result.GetResult(dataDir) is not null) is { } error) return Refuse(error);
+            if (!GameSetup.HasScene(options.Scene)) return BadArguments;
+            if (options.Drill is not null) return Drill(options);
             return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
         });
-        return root.Parse(args).Invoke();
+        return parse.Invoke();
+    }
+
+    static int Drill(HostOptions options) => options.Drill switch
+    {
+        "profile" when options.DataDir is not null => ProfileDrill.Run(options),
+        "profile" => Refuse("--drill profile needs --data-dir."),
+        "fault" => HeadlessHost.Run(options),
+        _ => Refuse($"No drill is called \"{options.Drill}\"."),
+    };
+
+    static int Refuse(string message)
+    {
+        Console.Error.WriteLine($"{message} See --help.");
+        return BadArguments;
+    }
+
+    static string? Check(HostOptions options, bool dataDirGiven)
+    {
+        if (dataDirGiven && PathCheck.Folder("--data-dir", options.DataDir) is { } folderError) return folderError;
+        if (options.Screenshot is not null && PathCheck.Png("--screenshot", options.Screenshot) is { } shotError) return shotError;
+        return null;
+    }
+
+    static float Seconds(ArgumentResult result, float max)
+    {
+        string name = ((OptionResult)result.Parent!).Option.Name;
+        string token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value >= 0 && value <= max)
+            return value;
+        result.AddError($"{name} takes a number of seconds from 0 to {max.ToString(CultureInfo.InvariantCulture)}, not \"{token}\".");
+        return 0f;
+    }
+
+    static ulong? Seed(ArgumentResult result)
+    {
+        string token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (ulong.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out ulong value)) return value;
+        result.AddError($"--seed takes a whole number from 0 to {ulong.MaxValue}, not \"{token}\".");
+        return null;
     }
 }

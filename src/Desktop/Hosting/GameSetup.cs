@@ -5,11 +5,9 @@ using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop.Hosting;
 
-/// <summary>Builds the world both hosts run: services, resources, the registered scenes and the log sinks.</summary>
+/// <summary>Builds the world every host runs: services, resources and the registered scenes.</summary>
 static class GameSetup
 {
-    const string LogFileName = "weldwing.log";
-
     /// <summary>False (after a message naming the scenes) when no scene is called <paramref name="scene"/>.</summary>
     public static bool HasScene(string scene)
     {
@@ -23,13 +21,31 @@ static class GameSetup
     /// <summary>Creates the world and opens <see cref="HostOptions.Scene"/> (which must exist).</summary>
     public static World Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio)
     {
+        var world = CreateWorld(seed, profile, audio);
+        world.Scenes.LoadNow(options.Scene);
+        return world;
+    }
+
+    /// <summary>A world with the services and every scene, before any scene loads.</summary>
+    public static World CreateWorld(ulong seed, ProfileStore profile, IAudioOutput audio)
+    {
         var services = new WorldServices { Profile = profile, Audio = audio };
         services.Resources.AddTextFolder(Path.Combine(AppContext.BaseDirectory, "data"));
         var world = new World(seed, services);
         Register(world);
         world.Scenes.Loaded += name => Log.Info($"Scene {name} loaded.");
-        world.Scenes.LoadNow(options.Scene);
         return world;
+    }
+
+    /// <summary>The profile store in <paramref name="folder"/>; one in memory, with an error line, when the folder cannot be used.</summary>
+    public static ProfileStore OpenProfile(string folder)
+    {
+        try { return ProfileStore.Open(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Profile folder {folder} cannot be used ({e.Message}); playing on without saving.");
+            return ProfileStore.InMemory();
+        }
     }
 
     static void Register(World world)
@@ -37,33 +53,5 @@ static class GameSetup
         GameScenes.Register(world);
         ProbeScene.Register(world);
         CrowdScene.Register(world);
-    }
-
-    /// <summary>Sends log lines to standard error and, when a folder is given, to a fresh log file there.</summary>
-    public static IDisposable StartLog(string? folder)
-    {
-        StreamWriter? file = null;
-        if (folder is not null)
-        {
-            Directory.CreateDirectory(folder);
-            file = new StreamWriter(Path.Combine(folder, LogFileName), append: false) { AutoFlush = true };
-        }
-        void Sink(LogLevel level, string message)
-        {
-            var line = $"[{level.ToString().ToLowerInvariant()}] {message}";
-            Console.Error.WriteLine(line);
-            file?.WriteLine(line);
-        }
-        Log.AddSink(Sink);
-        return new LogSession(Sink, file);
-    }
-
-    sealed class LogSession(Action<LogLevel, string> sink, StreamWriter? file) : IDisposable
-    {
-        public void Dispose()
-        {
-            Log.RemoveSink(sink);
-            file?.Dispose();
-        }
     }
 }

@@ -15,39 +15,29 @@ static class HeadlessHost
 
     public static int Run(HostOptions options)
     {
-        ulong seed = options.Seed ?? 1;
-        using var log = GameSetup.StartLog(options.DataDir is null ? null : DataDirectory.Resolve(options.DataDir));
+        string? folder = options.DataDir is null ? null : DataDirectory.Resolve(options.DataDir);
+        using var log = LogFile.Start(folder);
+        return LastChance.Run(options.Seed, () => Play(options, folder));
+    }
+
+    static int Play(HostOptions options, string? folder)
+    {
         // Without a data folder a headless run leaves the player's profile alone.
-        var profile = options.DataDir is null ? ProfileStore.InMemory() : ProfileStore.Open(DataDirectory.Resolve(options.DataDir));
+        var profile = folder is null ? ProfileStore.InMemory() : GameSetup.OpenProfile(folder);
         var clock = Stopwatch.StartNew();
-        var world = GameSetup.Create(options, seed, profile, new SilentAudio());
+        var world = GameSetup.Create(options, options.Seed, profile, new SilentAudio());
         bool quit = false;
         world.Services.Quit = () => quit = true;
 
         long frames = (long)MathF.Round(options.Seconds / FrameTime);
-        for (long i = 0; i < frames && !quit; i++) world.Tick(FrameTime);
-
-        Console.Out.WriteLine(Summary(options.Scene, seed, world, clock.Elapsed.TotalSeconds));
-        return 0;
-    }
-
-    // FNV-1a over every live object's name and exact pose, in creation order: equal hashes mean
-    // the two runs ended in the same state, bit for bit.
-    static string StateHash(World world)
-    {
-        ulong hash = 14695981039346656037UL;
-        void Mix(uint v) { for (int i = 0; i < 4; i++) { hash ^= (v >> (8 * i)) & 0xFF; hash *= 1099511628211UL; } }
-        void MixFloat(float f) => Mix(BitConverter.SingleToUInt32Bits(f));
-        foreach (var go in world.Objects)
+        for (long i = 0; i < frames && !quit; i++)
         {
-            if (go.IsDestroyed) continue;
-            foreach (char c in go.Name) Mix(c);
-            var p = go.Transform.Position;
-            var q = go.Transform.Rotation;
-            MixFloat(p.X); MixFloat(p.Y); MixFloat(p.Z);
-            MixFloat(q.X); MixFloat(q.Y); MixFloat(q.Z); MixFloat(q.W);
+            world.Tick(FrameTime);
+            if (options.Drill == "fault") throw new InvalidOperationException("A fault drilled on purpose.");
         }
-        return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+
+        Console.Out.WriteLine(Summary(options.Scene, options.Seed, world, clock.Elapsed.TotalSeconds));
+        return 0;
     }
 
     static string Summary(string scene, ulong seed, World world, double wallSeconds)
@@ -63,7 +53,7 @@ static class HeadlessHost
             json.WriteNumber("physicsSteps", world.Clock.PhysicsSteps);
             json.WriteNumber("objects", world.ObjectCount);
             json.WriteString("currentScene", world.Scenes.Current);
-            json.WriteString("state", StateHash(world));
+            json.WriteString("state", world.StateHash().ToString("x16", System.Globalization.CultureInfo.InvariantCulture));
             json.WriteStartObject("log");
             json.WriteNumber("info", Log.Count(LogLevel.Info));
             json.WriteNumber("warning", Log.Count(LogLevel.Warning));

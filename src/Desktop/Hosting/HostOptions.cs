@@ -8,10 +8,12 @@ sealed record HostOptions
     public bool Headless { get; init; }
     /// <summary>Seconds of loop time a headless run lasts.</summary>
     public float Seconds { get; init; } = 10f;
-    /// <summary>Null: a headless run takes 1, a window a fresh seed.</summary>
-    public ulong? Seed { get; init; }
+    /// <summary>The world's seed: given, or 1 headless, or a fresh one for a window.</summary>
+    public ulong Seed { get; init; } = 1;
     public string? DataDir { get; init; }
     public string? Screenshot { get; init; }
     /// <summary>Real seconds after start at which the screenshot is taken.</summary>
     public float ScreenshotAt { get; init; } = 1f;
+    /// <summary>A test harness's drill ("profile", "fault"), or null to play.</summary>
+    public string? Drill { get; init; }
 }

@@ -4,6 +4,7 @@ using Weldwing.Desktop.Audio;
 using Weldwing.Desktop.Input;
 using Weldwing.Desktop.Interface;
 using Weldwing.Desktop.Rendering;
+using Weldwing.Desktop.Replays;
 using Weldwing.Engine;
 using Weldwing.Game.Menu;
 
@@ -27,9 +28,13 @@ static class WindowHost
             return 1;
         }
         var dataDir = DataDirectory.Resolve(options.DataDir);
-        using var log = GameSetup.StartLog(dataDir);
-        var profile = ProfileStore.Open(dataDir);
-        ulong seed = options.Seed ?? (ulong)Environment.TickCount64;
+        using var log = LogFile.Start(dataDir);
+        return LastChance.Run(options.Seed, () => Open(options, dataDir));
+    }
+
+    static int Open(HostOptions options, string dataDir)
+    {
+        var profile = GameSetup.OpenProfile(dataDir);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
@@ -42,18 +47,20 @@ static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        try { return Play(options, seed, profile); }
+        try { return Play(options, options.Seed, profile, new ReplayLibrary(Path.Combine(dataDir, "replays"))); }
         finally { Raylib.CloseWindow(); }
     }
 
     // Everything made here holds GPU or device resources, released before the window closes.
-    static int Play(HostOptions options, ulong seed, ProfileStore profile)
+    static int Play(HostOptions options, ulong seed, ProfileStore profile, ReplayLibrary replays)
     {
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
-        var world = GameSetup.Create(options, seed, profile, output);
+        var world = GameSetup.CreateWorld(seed, profile, output);
         bool quit = false;
         world.Services.Quit = () => quit = true;
+        var recorder = new RunRecorder(world, replays, autoplay: false);
+        world.Scenes.LoadNow(options.Scene);
 
         using var fonts = FontLoader.Load();
         using var scene = new SceneRenderer();
@@ -61,7 +68,7 @@ static class WindowHost
         var pointer = new PointerInput();
         var stick = new StickInput();
         var diagnostics = new DiagnosticsOverlay();
-        bool shot = false;
+        bool? shot = null;
         // Steady frames matter more than heap size while playing.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
@@ -76,6 +83,7 @@ static class WindowHost
             var press = pointer.Update(world, ui.Targets);
             stick.Update(world, press, width, height);
             world.Tick(Raylib.GetFrameTime());
+            recorder.AfterFrame();
             audio?.Update();
 
             Raylib.BeginDrawing();
@@ -86,15 +94,16 @@ static class WindowHost
             diagnostics.Draw(scene.LastInstances, world.ObjectCount);
             if (options.Screenshot is { } file && Raylib.GetTime() >= options.ScreenshotAt)
             {
-                Screenshot.Save(file);
-                shot = true;
+                shot = Screenshot.Save(file);
                 quit = true;
             }
             Raylib.EndDrawing();
         }
+        recorder.Close();
         Log.Info($"Drew {world.Clock.Frames} frames in {Raylib.GetTime():0.0} s ({world.Clock.Frames / Math.Max(Raylib.GetTime(), 1e-3):0} per second).");
         world.Clear();
-        return options.Screenshot is null || shot ? 0 : 1;
+        // A screenshot asked for but not written (the window closed first, or the file failed) is a failure.
+        return options.Screenshot is null || shot == true ? 0 : 1;
     }
 
     static void ToggleFullscreenOnRequest()

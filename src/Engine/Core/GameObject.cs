@@ -20,6 +20,8 @@ public sealed class GameObject
     }
 
     public World World { get; }
+    /// <summary>Creation number since the world was last cleared (a scene load): the same object in two runs of one scene.</summary>
+    public int Serial { get; internal init; }
     public string Name { get; set; }
     public Transform Transform { get; }
     public int Layer { get; set; }

@@ -29,6 +29,7 @@ public sealed class World
     readonly List<Component> componentsToRemove = [];
     readonly List<Transform> parentsToPrune = [];
     double accumulator;
+    int nextSerial;
     int building;
     bool ticking;
 
@@ -55,6 +56,9 @@ public sealed class World
     public IReadOnlyList<GameObject> Objects => objects;
     /// <summary>True while <see cref="Tick"/> runs.</summary>
     public bool IsTicking => ticking;
+    /// <summary>Records or replays what the host feeds each frame; null for plain play.</summary>
+    /// <remarks>Set it outside a tick. While a tape plays, the host's own clicks are ignored and its input is overwritten.</remarks>
+    public IInputTape? Tape { get; set; }
     internal RoutineRunner Routines { get; }
     internal DelayRunner Delays { get; }
     internal TweenRunner Tweens { get; }
@@ -62,7 +66,7 @@ public sealed class World
     /// <summary>A new empty object, live at once.</summary>
     public GameObject Create(string name, Transform? parent = null)
     {
-        var go = new GameObject(this, name);
+        var go = new GameObject(this, name) { Serial = nextSerial++ };
         objects.Add(go);
         tags.Add(go);
         if (parent is not null) go.Transform.SetParent(parent, keepWorld: false);
@@ -140,6 +144,7 @@ public sealed class World
     public void Tick(float realDelta)
     {
         if (ticking) throw new InvalidOperationException("World.Tick cannot run inside a tick.");
+        if (Tape is { } tape) realDelta = tape.BeginFrame(this, realDelta);
         ticking = true;
         try
         {
@@ -193,6 +198,28 @@ public sealed class World
         Render.Reset();
         Clock.TimeScale = 1f;
         accumulator = 0;
+        nextSerial = 0;
+    }
+
+    /// <summary>
+    /// FNV-1a over every live object's name and exact pose in creation order: two worlds with equal
+    /// hashes ended in the same state, bit for bit.
+    /// </summary>
+    public ulong StateHash()
+    {
+        ulong hash = 14695981039346656037UL;
+        void Mix(uint v) { for (int i = 0; i < 4; i++) { hash ^= (v >> (8 * i)) & 0xFF; hash *= 1099511628211UL; } }
+        void MixFloat(float f) => Mix(BitConverter.SingleToUInt32Bits(f));
+        foreach (var go in objects)
+        {
+            if (go.IsDestroyed) continue;
+            foreach (char c in go.Name) Mix(c);
+            var p = go.Transform.Position;
+            var q = go.Transform.Rotation;
+            MixFloat(p.X); MixFloat(p.Y); MixFloat(p.Z);
+            MixFloat(q.X); MixFloat(q.Y); MixFloat(q.Z); MixFloat(q.W);
+        }
+        return hash;
     }
 
     void RunFixedSteps()
@@ -228,6 +255,7 @@ public sealed class World
         Physics.DispatchContacts();
         Clock.PhysicsSteps++;
         Clock.InFixedStep = false;
+        Tape?.AfterStep(this);
     }
 
     internal void OnComponentAdded(Component c)

@@ -18,6 +18,9 @@ public sealed class Joystick : Component
     public Vector2? Origin { get; set; }
     public Vector2 Knob { get; set; }
 
+    /// <summary>Values exactly as recorded: a second pass through <see cref="Set"/> could round them anew.</summary>
+    internal void Restore(float horizontal, float vertical) => (Horizontal, Vertical) = (horizontal, vertical);
+
     public void Set(float horizontal, float vertical)
     {
         var v = new Vector2(horizontal, vertical);

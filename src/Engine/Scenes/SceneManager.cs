@@ -21,6 +21,9 @@ public sealed class SceneManager(World world)
     /// <summary>True while a fade runs; the host lets no input through.</summary>
     public bool IsFading => fadeTarget is not null || fadingIn;
 
+    /// <summary>Raised when a load has cleared the world, just before the scene is built.</summary>
+    public event Action<string>? Loading;
+
     /// <summary>Raised after a scene has been built.</summary>
     public event Action<string>? Loaded;
 
@@ -61,6 +64,7 @@ public sealed class SceneManager(World world)
         if (!builders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene is registered as \"{name}\".", nameof(name));
         if (world.IsTicking) throw new InvalidOperationException("A scene cannot be built inside a tick; use Load.");
         world.Clear();
+        Loading?.Invoke(name);
         Current = name;
         world.Build(() => build(world));
         Loaded?.Invoke(name);

@@ -42,6 +42,14 @@ public sealed class Clock
     internal float FrameDelta { get; private set; }
     internal bool InFixedStep { get; set; }
 
+    /// <summary>The clock's running totals, to start another world at the same moment.</summary>
+    public ClockReading Read() => new(GameTime, RealTime, Frames, PhysicsSteps);
+
+    /// <summary>Sets the running totals to <paramref name="reading"/>; the time scale stays.</summary>
+    /// <remarks>Routines and delayed calls keep their due times: restore before a scene loads.</remarks>
+    public void Restore(ClockReading reading) =>
+        (GameTime, RealTime, Frames, PhysicsSteps) = (reading.GameTime, reading.RealTime, reading.Frames, reading.PhysicsSteps);
+
     internal void BeginFrame(float realDelta)
     {
         UnscaledDeltaTime = realDelta;

@@ -13,7 +13,16 @@ public sealed class Button : Component
     public void RemoveAllListeners() => listeners.Clear();
 
     /// <summary>Calls every listener in the order added, if the button can be used.</summary>
+    /// <remarks>A host's click (outside a tick) goes through the world's tape, which may record or refuse it.</remarks>
     public void Click()
+    {
+        if (!Interactable || !IsLive) return;
+        if (!World.IsTicking && World.Tape is { } tape && !tape.HostClick(this)) return;
+        foreach (var l in listeners.ToArray()) l();
+    }
+
+    /// <summary>A click the tape replays: like a host's, without asking the tape.</summary>
+    internal void Replay()
     {
         if (!Interactable || !IsLive) return;
         foreach (var l in listeners.ToArray()) l();

@@ -25,6 +25,19 @@ public static class Profile
     /// <summary>Raised after each key is written to the store, with the key (saves are checked by it).</summary>
     internal static event Action<string>? Saved;
 
+    // The store StaticList was last loaded from; null until a scene loads the profile.
+    static ProfileStore? loadedFrom;
+
+    /// <summary>
+    /// Loads the profile unless <see cref="StaticList"/> already holds this store's: a scene opened
+    /// without the menu before it (a replay, a scene named on the command line) reads and books the
+    /// stored profile, not the empty record of a fresh process.
+    /// </summary>
+    public static void EnsureLoaded(ProfileStore store)
+    {
+        if (!ReferenceEquals(loadedFrom, store)) Load(store);
+    }
+
     /// <summary>Overwrites <see cref="StaticList"/> with every key, in <see cref="LoadOrder"/>; an absent key gives its default.</summary>
     /// <remarks>
     /// A hand-edited file cannot break the run: drone levels are held to 0..10 and an equipped drone
@@ -32,6 +45,7 @@ public static class Profile
     /// </remarks>
     public static void Load(ProfileStore store)
     {
+        loadedFrom = store;
         foreach (var key in LoadOrder) LoadKey(store, key);
         for (int i = 0; i < SideLevel.Length; i++)
         {
@@ -49,15 +63,19 @@ public static class Profile
 
     public const int MaxDroneLevel = 10;
 
-    /// <summary>Writes the named keys from <see cref="StaticList"/>, one after another in the order given.</summary>
+    /// <summary>
+    /// Writes the named keys from <see cref="StaticList"/> in the order given and commits them as one
+    /// change: a purchase or a booking reaches the disk whole or not at all.
+    /// </summary>
     public static void Save(ProfileStore store, params ReadOnlySpan<string> keys)
     {
-        foreach (var key in keys)
-        {
-            SaveKey(store, key);
-            Saved?.Invoke(key);
-        }
+        foreach (var key in keys) SaveKey(store, key);
+        store.Commit();
+        foreach (var key in keys) Saved?.Invoke(key);
     }
+
+    /// <summary>Forgets which store was loaded, as in a fresh process.</summary>
+    internal static void Forget() => loadedFrom = null;
 
     static void LoadKey(ProfileStore store, string key)
     {

@@ -17,5 +17,6 @@ public static class StaticList
         droneLevel = new int[4];
         droneID = 0;
         countPlay = 0;
+        Profile.Forget();
     }
 }

@@ -52,11 +52,5 @@ public sealed class Enemy0MoveCon : Component, IFixedUpdate, ITriggerEnter
         Enter();
     }
 
-    void Enter()
-    {
-        var p = Transform.Position;
-        entryX = p.X;
-        entryZ = p.Z;
-        countSec = 0f;
-    }
+    void Enter() => EntryClock.Restart(Transform, out entryX, out entryZ, out countSec);
 }

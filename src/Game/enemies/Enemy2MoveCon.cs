@@ -74,11 +74,5 @@ public sealed class Enemy2MoveCon : Component, IFixedUpdate, ICollisionEnter
         Enter();
     }
 
-    void Enter()
-    {
-        var p = Transform.Position;
-        entryX = p.X;
-        entryZ = p.Z;
-        countSec = 0f;
-    }
+    void Enter() => EntryClock.Restart(Transform, out entryX, out entryZ, out countSec);
 }

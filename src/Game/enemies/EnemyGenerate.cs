@@ -11,6 +11,11 @@ public sealed class EnemyGenerate : Component
     const int BatchPoints = 5;
     const float BatchInterval = 4f;
     const float BossWaveClose = 1f;
+    /// <summary>
+    /// A "CountEnemy" cell holds n for n + 1 enemies a batch: -1 is an empty batch, and a cell past
+    /// 49 (fifty a batch) is read as 49, so a mistyped count can neither stall the frame nor overflow.
+    /// </summary>
+    public const int MinCountEnemy = -1, MaxCountEnemy = 49;
 
     public int countWave;
     public int enemyID = -1;
@@ -71,6 +76,12 @@ public sealed class EnemyGenerate : Component
         {
             Log.Warning($"Table \"CountEnemy\" row {countWave} column {enemyID + 1} is not a whole number (\"{countEnemyString}\"); using 0.");
             countEnemyInt = 0;
+        }
+        else if (countEnemyInt is < MinCountEnemy or > MaxCountEnemy)
+        {
+            int held = Math.Clamp(countEnemyInt, MinCountEnemy, MaxCountEnemy);
+            Log.Warning($"Table \"CountEnemy\" row {countWave} column {enemyID + 1} holds {countEnemyString.Trim()}, outside {MinCountEnemy} to {MaxCountEnemy}; using {held}.");
+            countEnemyInt = held;
         }
         var template = Pick(EnemyTemplate, enemyID);
         var facing = Rotation.Euler(0f, 180f, 0f);

@@ -80,4 +80,24 @@ public class WindowTests
 
         Assert.True(picture.Variety() > 0.02, "the title screen is one flat colour");
     }
+
+    [SkippableFact]
+    public void AScreenshotThatCannotBeWritten_IsOneErrorLineAndExitOne()
+    {
+        var noDisplay = GameProcess.NoDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        Skip.If(Weldwing.Engine.Tests.Storage.Tmpfs.Unavailable is not null, Weldwing.Engine.Tests.Storage.Tmpfs.Unavailable);
+        using var disk = Weldwing.Engine.Tests.Storage.Tmpfs.Mount();
+        disk.ReadOnly();
+        var data = Directory.CreateTempSubdirectory("weldwing-window-");
+        try
+        {
+            var result = GameProcess.Run(Timeout, "--scene", "Probe", "--screenshot", Path.Combine(disk.Folder, "shot.png"), "--at", "0.5", "--data-dir", data.FullName);
+
+            Assert.Equal(1, result.ExitCode);
+            Assert.Single(result.Errors.Split('\n'), l => l.StartsWith("[error]"));
+            Assert.Contains("Could not write the screenshot", result.Errors);
+        }
+        finally { data.Delete(recursive: true); }
+    }
 }

@@ -153,6 +153,22 @@ public sealed class EnemyGenerateTests
         Assert.InRange(took, 16 - 0.001, 16 + Late);
     }
 
+    [Theory]
+    [InlineData("1000000", 50, "holds 1000000, outside -1 to 49; using 49.")]
+    [InlineData("2147483647", 50, "holds 2147483647, outside -1 to 49; using 49.")]
+    [InlineData("-2147483648", 0, "holds -2147483648, outside -1 to 49; using -1.")]
+    [InlineData("99999999999", 1, "is not a whole number (\"99999999999\"); using 0.")]
+    public void ACountOutsideTheRange_IsHeldToIt_WithAWarningNamingTableRowAndColumn(string cell, int perBatch, string warning)
+    {
+        var s = new Spawner(Counts((_, _) => 0).Replace("w1,0,0", $"w1,{cell},{cell}"));
+        using var log = new LogCapture();
+
+        s.RunToEnd(1);
+
+        Assert.Equal(4 * perBatch, s.Releases.Count);
+        Assert.Contains(log.Lines, l => l.StartsWith("Table \"CountEnemy\" row 1 column ", StringComparison.Ordinal) && l.EndsWith(warning, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AMissingRowReleasesOneEnemyPerBatch()
     {

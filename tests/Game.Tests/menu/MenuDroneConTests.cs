@@ -17,6 +17,7 @@ public sealed class MenuDroneConTests
         var profile = ProfileStore.InMemory();
         profile.SetFloat("countCoin", coins);
         for (int i = 0; i < levels.Length; i++) profile.SetInt($"sideLevel[{i}]", levels[i]);
+        profile.Commit();
         return profile;
     }
 

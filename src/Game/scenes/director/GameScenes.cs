@@ -1,4 +1,5 @@
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 using Weldwing.Game.Scenes.Menu;
 
 namespace Weldwing.Game.Scenes.Director;
@@ -10,8 +11,15 @@ public static class GameScenes
     {
         world.Scenes.Register(SceneNames.Title, TitleScene.Build);
         world.Scenes.Register(SceneNames.Menu, MenuScene.Build);
-        world.Scenes.Register(SceneNames.Game, GameScene.Build);
-        world.Scenes.Register(SceneNames.Login, AccountScenes.BuildLogin);
-        world.Scenes.Register(SceneNames.LogOut, AccountScenes.BuildLogOut);
+        world.Scenes.Register(SceneNames.Game, WithProfile(GameScene.Build));
+        world.Scenes.Register(SceneNames.Login, WithProfile(AccountScenes.BuildLogin));
+        world.Scenes.Register(SceneNames.LogOut, WithProfile(AccountScenes.BuildLogOut));
     }
+
+    // The menu loads the profile each time it opens; these read or book it however they were opened.
+    static Action<World> WithProfile(Action<World> build) => world =>
+    {
+        Profile.EnsureLoaded(world.Services.Profile);
+        build(world);
+    };
 }

@@ -51,6 +51,7 @@ public static class MenuScene
         var adsToggle = controller.AddComponent<DisableButton>();
         controller.AddComponent<Quit>();
         controller.AddComponent<DeviceSize>();
+        var notice = controller.AddComponent<ProfileNoticeCon>();
 
         var canvas = MenuWidgets.Canvas(world, "Canvas").Transform;
         menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle);
@@ -59,6 +60,8 @@ public static class MenuScene
         menu.PanelCustomMenu.Transform.LocalPosition = MenuCon.Hidden;
         menu.PanelHowMenu.Transform.LocalPosition = MenuCon.Hidden;
         MenuTabBar.Build(canvas, menu);
+        notice.NoticePanel = MenuWidgets.Decor("ProfileNotice", canvas, new Vector2(0, 250), new Vector2(660, 96), MenuTheme.CardRaised, MenuTheme.Corner).GameObject;
+        notice.NoticeText = MenuWidgets.Text("ProfileNoticeText", notice.NoticePanel.Transform, Vector2.Zero, new Vector2(620, 80), "", MenuTheme.Body, MenuTheme.Text, wrap: true).GameObject;
         ads.VideoLayer = MenuWidgets.Rect("AdsLayer", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;
         menu.DontTouchPanel = MenuWidgets.InputBlocker("DontTouchPanel", canvas);
     }
