@@ -53,5 +53,6 @@ static class GameSetup
         GameScenes.Register(world);
         ProbeScene.Register(world);
         CrowdScene.Register(world);
+        ProgressionProbe.Register(world);
     }
 }

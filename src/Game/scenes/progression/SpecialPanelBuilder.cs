@@ -11,7 +11,7 @@ namespace Weldwing.Game.Scenes.Progression;
 /// </summary>
 public static class SpecialPanelBuilder
 {
-    static readonly Vector2 ButtonSize = new(320f, 250f);
+    static readonly Vector2 ButtonSize = new(300f, 250f);
     static readonly Color Gold = Color.Hex(0xFFD54A);
     static readonly Color Soft = Color.Hex(0xE8F0FF);
 
