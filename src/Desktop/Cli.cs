@@ -40,12 +40,13 @@ static class Cli
             CustomParser = r => Seconds(r, MaxScreenshotAt),
         };
         var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
+        var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
+        var replayFile = new Option<string?>("--replay") { Description = "Watch a replay file in the window" };
         // Test harnesses only: "profile" loops garage purchases and result bookings until killed,
         // "fault" fails on purpose to exercise the last-chance handler.
-        var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
         var drill = new Option<string?>("--drill") { Hidden = true };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bench, verifyReplay, drill };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bench, verifyReplay, replayFile, drill };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0) return Refuse(parse.Errors[0].Message);
         root.SetAction(result =>
@@ -65,6 +66,7 @@ static class Cli
                 Seed = result.GetValue(seed) ?? (isHeadless ? 1UL : (ulong)Environment.TickCount64),
                 DataDir = result.GetValue(dataDir),
                 Screenshot = result.GetValue(screenshot),
+                Replay = result.GetValue(replayFile),
                 ScreenshotAt = result.GetValue(at),
                 Drill = result.GetValue(drill),
             };

@@ -12,6 +12,8 @@ sealed record HostOptions
     public ulong Seed { get; init; } = 1;
     public string? DataDir { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>A replay file to play in the window at once.</summary>
+    public string? Replay { get; init; }
     /// <summary>Real seconds after start at which the screenshot is taken.</summary>
     public float ScreenshotAt { get; init; } = 1f;
     /// <summary>A test harness's drill ("profile", "fault"), or null to play.</summary>

@@ -60,6 +60,10 @@ static class WindowHost
         bool quit = false;
         world.Services.Quit = () => quit = true;
         var recorder = new RunRecorder(world, replays, autoplay: false);
+        var shelf = new ReplayShelfService(replays) { Requested = options.Replay };
+        ReplayShelf.Current = shelf;
+        var viewer = new ReplayViewer();
+        var attract = new AttractMode();
         world.Scenes.LoadNow(options.Scene);
 
         using var fonts = FontLoader.Load();
@@ -79,18 +83,31 @@ static class WindowHost
             world.Services.Screen.Width = width;
             world.Services.Screen.Height = height;
 
-            KeyInput.Update(world.Input, world.Scenes.IsFading);
-            var press = pointer.Update(world, ui.Targets);
-            stick.Update(world, press, width, height);
-            world.Tick(Raylib.GetFrameTime());
-            recorder.AfterFrame();
+            if (shelf.Requested is { } wanted)
+            {
+                shelf.Requested = null;
+                viewer.Start(wanted, output);
+            }
+            else if (!viewer.Active && attract.Due(world.Scenes.Current, Raylib.GetFrameTime(), replays) is { } best)
+                viewer.Start(best, output, attract: true);
+            if (viewer.Active) viewer.Update(width, height);
+            else
+            {
+                KeyInput.Update(world.Input, world.Scenes.IsFading);
+                var press = pointer.Update(world, ui.Targets);
+                stick.Update(world, press, width, height);
+                world.Tick(Raylib.GetFrameTime());
+                recorder.AfterFrame();
+            }
             audio?.Update();
 
+            var shown = viewer.World ?? world;
             Raylib.BeginDrawing();
-            scene.Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            ui.Draw(world, width, height, pointer);
-            stick.Draw();
-            DrawFade(world.Scenes.FadeAlpha, width, height);
+            scene.Draw(shown, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            ui.Draw(shown, width, height, pointer);
+            if (!viewer.Active) stick.Draw();
+            viewer.DrawBar(width, height);
+            DrawFade(shown.Scenes.FadeAlpha, width, height);
             diagnostics.Draw(scene.LastInstances, world.ObjectCount);
             if (options.Screenshot is { } file && Raylib.GetTime() >= options.ScreenshotAt)
             {
@@ -99,7 +116,9 @@ static class WindowHost
             }
             Raylib.EndDrawing();
         }
+        viewer.Leave();
         recorder.Close();
+        ReplayShelf.Current = null;
         Log.Info($"Drew {world.Clock.Frames} frames in {Raylib.GetTime():0.0} s ({world.Clock.Frames / Math.Max(Raylib.GetTime(), 1e-3):0} per second).");
         world.Clear();
         // A screenshot asked for but not written (the window closed first, or the file failed) is a failure.

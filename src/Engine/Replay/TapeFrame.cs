@@ -3,13 +3,14 @@ using System.Numerics;
 namespace Weldwing.Engine;
 
 /// <summary>
-/// What the host fed the world in one frame, and its byte form: each frame stores its time and
+/// What the host fed the world in one frame (the window's size only shapes the picture, so it is left
+/// out), and its byte form: each frame stores its time and
 /// only the parts that changed since the frame before, so a long run stays small.
 /// </summary>
 sealed class TapeFrame
 {
     [Flags]
-    enum Parts : byte { Keys = 1, Pointer = 2, PointerDelta = 4, Buttons = 8, Sticks = 16, Clicks = 32, Screen = 64 }
+    enum Parts : byte { Keys = 1, Pointer = 2, PointerDelta = 4, Buttons = 8, Sticks = 16, Clicks = 32 }
 
     public float Delta;
     public ulong KeysHeld;
@@ -18,8 +19,6 @@ sealed class TapeFrame
     public Vector2 PointerDelta;
     public bool PrimaryHeld;
     public bool SecondaryHeld;
-    public int ScreenWidth;
-    public int ScreenHeight;
     /// <summary>Each live stick's object serial and values.</summary>
     public readonly List<(int Serial, float Horizontal, float Vertical)> Sticks = [];
     /// <summary>Serials of the buttons the host clicked, in order.</summary>
@@ -43,8 +42,6 @@ sealed class TapeFrame
         PointerDelta = input.PointerDelta;
         PrimaryHeld = input.PrimaryHeld;
         SecondaryHeld = input.SecondaryHeld;
-        ScreenWidth = world.Services.Screen.Width;
-        ScreenHeight = world.Services.Screen.Height;
         Sticks.Clear();
         Clicks.Clear();
         var objects = world.Objects;
@@ -62,8 +59,6 @@ sealed class TapeFrame
         input.PointerDelta = PointerDelta;
         input.PrimaryHeld = PrimaryHeld;
         input.SecondaryHeld = SecondaryHeld;
-        world.Services.Screen.Width = ScreenWidth;
-        world.Services.Screen.Height = ScreenHeight;
         foreach (var (serial, h, v) in Sticks) find(serial)?.GetComponent<Joystick>()?.Restore(h, v);
         foreach (var serial in Clicks) find(serial)?.GetComponent<Button>()?.Replay();
     }
@@ -77,7 +72,6 @@ sealed class TapeFrame
         if (PrimaryHeld != previous.PrimaryHeld || SecondaryHeld != previous.SecondaryHeld) parts |= Parts.Buttons;
         if (!Sticks.SequenceEqual(previous.Sticks)) parts |= Parts.Sticks;
         if (Clicks.Count > 0) parts |= Parts.Clicks;
-        if (ScreenWidth != previous.ScreenWidth || ScreenHeight != previous.ScreenHeight) parts |= Parts.Screen;
         w.Write((byte)parts);
         w.Write(Delta);
         if (parts.HasFlag(Parts.Keys)) { w.Write(KeysHeld); w.Write(KeysPressed); }
@@ -94,7 +88,6 @@ sealed class TapeFrame
             w.Write7BitEncodedInt(Clicks.Count);
             foreach (var serial in Clicks) w.Write7BitEncodedInt(serial);
         }
-        if (parts.HasFlag(Parts.Screen)) { w.Write(ScreenWidth); w.Write(ScreenHeight); }
     }
 
     /// <summary>Reads the next frame over this one (which holds the frame before).</summary>
@@ -102,7 +95,7 @@ sealed class TapeFrame
     public void Read(BinaryReader r)
     {
         var parts = (Parts)r.ReadByte();
-        if ((byte)parts >= 128) throw new InvalidDataException("Unknown frame parts.");
+        if ((byte)parts >= 64) throw new InvalidDataException("Unknown frame parts.");
         Delta = r.ReadSingle();
         if (parts.HasFlag(Parts.Keys)) { KeysHeld = r.ReadUInt64(); KeysPressed = r.ReadUInt64(); }
         if (parts.HasFlag(Parts.Pointer)) Pointer = new Vector2(r.ReadSingle(), r.ReadSingle());
@@ -120,7 +113,6 @@ sealed class TapeFrame
             int n = Count(r);
             for (int i = 0; i < n; i++) Clicks.Add(r.Read7BitEncodedInt());
         }
-        if (parts.HasFlag(Parts.Screen)) { ScreenWidth = r.ReadInt32(); ScreenHeight = r.ReadInt32(); }
         if (!float.IsFinite(Delta) || Delta < 0) throw new InvalidDataException("A frame time is not a finite positive number.");
     }
 

@@ -60,6 +60,8 @@ public static class MenuScene
         menu.PanelCustomMenu.Transform.LocalPosition = MenuCon.Hidden;
         menu.PanelHowMenu.Transform.LocalPosition = MenuCon.Hidden;
         MenuTabBar.Build(canvas, menu);
+        var replays = MenuReplaysPanel.Build(canvas);
+        MenuWidgets.Button("ReplaysButton", menu.PanelPlayMenu.Transform, new Vector2(-170, 488), new Vector2(200, 52), MenuTheme.Card, "リプレイ", MenuTheme.Small, replays.Open);
         notice.NoticePanel = MenuWidgets.Decor("ProfileNotice", canvas, new Vector2(0, 250), new Vector2(660, 96), MenuTheme.CardRaised, MenuTheme.Corner).GameObject;
         notice.NoticeText = MenuWidgets.Text("ProfileNoticeText", notice.NoticePanel.Transform, Vector2.Zero, new Vector2(620, 80), "", MenuTheme.Body, MenuTheme.Text, wrap: true).GameObject;
         ads.VideoLayer = MenuWidgets.Rect("AdsLayer", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;

@@ -1,0 +1,35 @@
+using Raylib_cs;
+using Weldwing.Game.Scenes.Director;
+
+namespace Weldwing.Desktop.Replays;
+
+/// <summary>After <see cref="IdleSeconds"/> without input on the title, the best stored run plays until any input.</summary>
+sealed class AttractMode
+{
+    public const float IdleSeconds = 20f;
+
+    float idle;
+
+    /// <summary>The replay to show now, if the title has waited long enough.</summary>
+    public string? Due(string? scene, float delta, ReplayLibrary library)
+    {
+        if (scene != SceneNames.Title || AnyInput()) { idle = 0; return null; }
+        idle += delta;
+        if (idle < IdleSeconds) return null;
+        idle = 0;
+        return ReplayLibrary.Best(library.List(), 1).FirstOrDefault()?.Path;
+    }
+
+    public static bool AnyInput()
+    {
+        if (Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.GetMouseWheelMove() != 0) return true;
+        for (int b = 0; b <= (int)MouseButton.Back; b++)
+            if (Raylib.IsMouseButtonDown((MouseButton)b)) return true;
+        foreach (var key in Enum.GetValues<KeyboardKey>())
+            if (key != KeyboardKey.Null && Raylib.IsKeyDown(key)) return true;
+        if (Raylib.IsGamepadAvailable(0))
+            for (int b = 1; b <= (int)GamepadButton.RightThumb; b++)
+                if (Raylib.IsGamepadButtonDown(0, (GamepadButton)b)) return true;
+        return false;
+    }
+}

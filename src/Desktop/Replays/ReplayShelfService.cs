@@ -1,0 +1,21 @@
+using Weldwing.Game.Menu;
+
+namespace Weldwing.Desktop.Replays;
+
+/// <summary>The menu's view of the replay library; a run asked for is kept until the window host takes it.</summary>
+sealed class ReplayShelfService(ReplayLibrary library) : IReplayShelf
+{
+    /// <summary>The replay file the player asked to watch, if any.</summary>
+    public string? Requested { get; set; }
+
+    public IReadOnlyList<ReplayListing> Recent() => library.List().Take(ReplayLibrary.KeepRecent).Select(Listing).ToList();
+
+    public IReadOnlyList<ReplayListing> Best() => ReplayLibrary.Best(library.List()).Select(Listing).ToList();
+
+    public void Watch(string id) => Requested = Path.Combine(library.Folder, Path.GetFileName(id));
+
+    public void Mark(string id, bool marked) => library.SetMarked(Path.GetFileName(id), marked);
+
+    static ReplayListing Listing(ReplayEntry e) =>
+        new(e.Id, e.Header.StartedUtc, e.Header.DroneId, e.Summary?.Wave ?? 0, e.Score, e.Summary?.GameSeconds ?? 0, e.Marked, e.Summary is not null);
+}

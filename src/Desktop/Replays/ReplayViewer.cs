@@ -1,0 +1,125 @@
+using Raylib_cs;
+using Weldwing.Engine;
+using Weldwing.Game.Director;
+
+namespace Weldwing.Desktop.Replays;
+
+/// <summary>
+/// Plays a stored run in the window over the running game, which waits meanwhile: Space or P
+/// pauses, 1, 2 and 4 (or a click on the bar) set the speed, Escape or Backspace leaves. The
+/// profile record is put back as it was on leaving.
+/// </summary>
+sealed class ReplayViewer
+{
+    static readonly int[] Speeds = [1, 2, 4];
+    const int BarHeight = 44;
+
+    ReplaySession? session;
+    (int HighScore, float Coins, int[] Levels, int Drone, int Plays) saved;
+    bool paused;
+    bool attract;
+    int speed = 1;
+
+    public World? World => session?.World;
+    public bool Active => session is not null;
+    /// <summary>Set when the last viewing ended because the player left (not because it finished).</summary>
+    public string? Message { get; private set; }
+
+    /// <summary>Starts <paramref name="path"/>; false (with <see cref="Message"/> set) when it cannot be played.</summary>
+    /// <param name="attract">Shown on its own from the title: any input or the run's end leaves, and no bar is drawn.</param>
+    public bool Start(string path, IAudioOutput audio, bool attract = false)
+    {
+        ReplayFile file;
+        try { file = ReplaySession.Load(path); }
+        catch (ReplayRefusedException e)
+        {
+            Message = $"The replay is {e.Message}.";
+            Log.Warning($"Replay {Path.GetFileName(path)} not played: it is {e.Message}.");
+            return false;
+        }
+        saved = (StaticList.highScore, StaticList.countCoin, [.. StaticList.droneLevel], StaticList.droneID, StaticList.countPlay);
+        session = ReplaySession.Start(file, audio);
+        paused = false;
+        speed = 1;
+        this.attract = attract;
+        Message = null;
+        return true;
+    }
+
+    /// <summary>One window frame: the controls, then as many recorded frames as the speed asks.</summary>
+    public void Update(int width, int height)
+    {
+        if (session is null) return;
+        if (attract && AttractMode.AnyInput()) { Leave(); return; }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) { Leave(); return; }
+        if (Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.P)) paused = !paused;
+        if (Raylib.IsKeyPressed(KeyboardKey.One)) speed = 1;
+        if (Raylib.IsKeyPressed(KeyboardKey.Two)) speed = 2;
+        if (Raylib.IsKeyPressed(KeyboardKey.Four)) speed = 4;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.GetMouseY() >= height - BarHeight) Click(Raylib.GetMouseX(), width);
+        if (session is null || paused) return;
+        for (int i = 0; i < speed; i++)
+        {
+            try
+            {
+                if (!session.Step())
+                {
+                    if (attract) Leave(); else paused = true;
+                    break;
+                }
+            }
+            catch (InvalidDataException)
+            {
+                Log.Warning("The replay's frames are damaged; it stops here.");
+                paused = true;
+                break;
+            }
+        }
+    }
+
+    public void Leave()
+    {
+        if (session is null) return;
+        session.World.Clear();
+        session = null;
+        StaticList.highScore = saved.HighScore;
+        StaticList.countCoin = saved.Coins;
+        StaticList.droneLevel = saved.Levels;
+        StaticList.droneID = saved.Drone;
+        StaticList.countPlay = saved.Plays;
+    }
+
+    /// <summary>The control bar along the bottom, out of the way of the run's own score and level.</summary>
+    public void DrawBar(int width, int height)
+    {
+        if (session is null || attract) return;
+        int top = height - BarHeight;
+        Raylib.DrawRectangle(0, top, width, BarHeight, new Raylib_cs.Color(6, 10, 26, 210));
+        var state = session.Player.Finished ? "END" : paused ? "PAUSED" : "REPLAY";
+        Raylib.DrawText(state, 12, top + 12, 20, new Raylib_cs.Color(56, 225, 255, 255));
+        foreach (var (s, x) in SpeedButtons(width))
+        {
+            var on = s == speed;
+            Raylib.DrawRectangleRounded(new Rectangle(x, top + 7, 48, 30), 0.3f, 6, on ? new Raylib_cs.Color(255, 122, 61, 255) : new Raylib_cs.Color(30, 42, 87, 255));
+            Raylib.DrawText($"{s}x", x + 12, top + 12, 20, Raylib_cs.Color.White);
+        }
+        var close = new Rectangle(width - 44, top + 7, 34, 30);
+        Raylib.DrawRectangleRounded(close, 0.3f, 6, new Raylib_cs.Color(255, 92, 138, 255));
+        Raylib.DrawLineEx(new(close.X + 10, close.Y + 8), new(close.X + 24, close.Y + 22), 3, Raylib_cs.Color.White);
+        Raylib.DrawLineEx(new(close.X + 24, close.Y + 8), new(close.X + 10, close.Y + 22), 3, Raylib_cs.Color.White);
+    }
+
+    void Click(int x, int width)
+    {
+        foreach (var (s, left) in SpeedButtons(width))
+            if (x >= left && x < left + 48) { speed = s; return; }
+        if (x >= width - 44) Leave();
+        else paused = !paused;
+    }
+
+    static IEnumerable<(int Speed, int X)> SpeedButtons(int width)
+    {
+        int start = width / 2 - 84;
+        for (int i = 0; i < Speeds.Length; i++) yield return (Speeds[i], start + i * 56);
+    }
+}

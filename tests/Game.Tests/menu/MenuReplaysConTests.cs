@@ -1,0 +1,78 @@
+using Weldwing.Engine;
+using Weldwing.Game.Menu;
+
+namespace Weldwing.Game.Tests.Menu;
+
+[Collection(ProfileCollection.Name)]
+public sealed class MenuReplaysConTests : IDisposable
+{
+    sealed class Shelf : IReplayShelf
+    {
+        public readonly List<ReplayListing> Runs = [];
+        public readonly List<string> Watched = [];
+        public IReadOnlyList<ReplayListing> Recent() => Runs;
+        public IReadOnlyList<ReplayListing> Best() => Runs.OrderByDescending(r => r.Score).Take(2).ToList();
+        public void Watch(string id) => Watched.Add(id);
+        public void Mark(string id, bool marked)
+        {
+            int i = Runs.FindIndex(r => r.Id == id);
+            Runs[i] = Runs[i] with { Marked = marked };
+        }
+    }
+
+    readonly Shelf shelf = new();
+
+    public MenuReplaysConTests()
+    {
+        var day = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+        for (int i = 0; i < 3; i++) shelf.Runs.Add(new ReplayListing($"r{i}", day.AddHours(-i), i, 3 + i, 1000 * (i + 1), 95, false, i != 2));
+        ReplayShelf.Current = shelf;
+    }
+
+    public void Dispose() => ReplayShelf.Current = null;
+
+    static MenuReplaysCon OpenPanel(World world)
+    {
+        var replays = world.Objects.Select(o => o.GetComponent<MenuReplaysCon>()).First(c => c is not null)!;
+        world.Find("ReplaysButton")!.GetComponent<Button>()!.Click();
+        world.Tick(MenuWorld.Frame);
+        return replays;
+    }
+
+    [Fact]
+    public void TheHomeButton_OpensTheRecentRuns_ARowEach_AndTheBestTabShowsTheTopScores()
+    {
+        var world = MenuWorld.Menu();
+        var replays = OpenPanel(world);
+
+        Assert.True(replays.Panel!.ActiveSelf);
+        Assert.Equal([true, true, true, false], replays.Rows.Take(4).Select(r => r!.ActiveSelf));
+        Assert.Contains("W3  1000  1:35", replays.RowText[0]!.Text);
+        Assert.EndsWith(" *", replays.RowText[2]!.Text);
+        Assert.False(replays.EmptyText!.ActiveSelf);
+
+        replays.ShowBest();
+        Assert.Contains("3000", replays.RowText[0]!.Text);
+        Assert.False(replays.Rows[2]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WatchAndKeep_ActOnTheRowsRun_AndAnEmptyShelfSaysSo()
+    {
+        var world = MenuWorld.Menu();
+        var replays = OpenPanel(world);
+
+        replays.Watch(1);
+        replays.ToggleMark(2);
+        replays.Watch(7);
+
+        Assert.Equal(["r1"], shelf.Watched);
+        Assert.True(shelf.Runs[2].Marked);
+        Assert.Equal("★", replays.MarkText[2]!.Text);
+
+        shelf.Runs.Clear();
+        replays.ShowRecent();
+        Assert.True(replays.EmptyText!.ActiveSelf);
+        Assert.False(replays.Rows[0]!.ActiveSelf);
+    }
+}
