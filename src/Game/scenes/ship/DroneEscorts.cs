@@ -12,13 +12,13 @@ namespace Weldwing.Game.Scenes.Ship;
 /// </summary>
 public static class DroneEscorts
 {
-    public const float EscortScale = 0.45f;
+    public const float EscortScale = 0.6f;
     /// <summary>Follow points in the ship's frame: drone 1 trails behind the wings, drone 2 rides wide abeam, drone 3 sits on the wing tips.</summary>
     public static readonly Vector3[] FollowPoints =
     [
         new(-4f, 0f, -3f), new(4f, 0f, -3f),
         new(-5.5f, 0f, 0.5f), new(5.5f, 0f, 0.5f),
-        new(-3.2f, 0f, -0.6f), new(3.2f, 0f, -0.6f),
+        new(-3.6f, 0f, -0.6f), new(3.6f, 0f, -0.6f),
     ];
     /// <summary>Drone 1's side gun muzzles at the wing guns.</summary>
     public static readonly Vector3[] WingMuzzles = [new(-2.2f, 0f, 0.8f), new(2.2f, 0f, 0.8f)];
