@@ -41,7 +41,7 @@ internal static class CardPictures
             ("Skill_UnionM5", ModuleBack, p => Missile(Missile(Missile(Module(p), 40, 30), 64, 20), 88, 30)),
             ("Skill_UnionM6", ModuleBack, p => Stream(Module(p).Box(60, 40, 68, 62, SteelDark, 2), 64, 36, 5, 7, Shell)),
             ("Skill_None", NoneBack, p => p.Ring(64, 50, 18, 9, SteelDark).Box(59, 62, 69, 82, SteelDark, 3).Circle(64, 98, 6, SteelDark)),
-            ("Skill_ShotSpd", ShipBack, p => SpeedLines(Bullet(p, 64, 46, 1.6f), 64, 72)),
+            ("Skill_ShotSpd", ShipBack, p => SpeedLines(Bullet(p, 64, 46, 1.6f), 64, 72, 44)),
             ("Skill_ShotRpd", ShipBack, p => Bullet(Bullet(Bullet(p, 64, 22, 1f), 64, 52, 1f), 64, 82, 1f).Ring(98, 98, 14, 4, White).Line(98, 98, 98, 88, 3, White).Line(98, 98, 105, 98, 3, White)),
             ("Skill_MoveSpd", ShipBack, p => Flames(Ship(p, 64, 54, 1.1f), 64, 96)),
             ("Skill_HpUp", ShipBack, p => p.HeartShape(58, 70, 78, Color.Hex(0xFF5C8A)).Box(90, 14, 100, 44, White, 2).Box(80, 24, 110, 34, White, 2)),
@@ -51,7 +51,7 @@ internal static class CardPictures
             ("Skill_UnionTime", FieldBack, p => Block(p.Ring(64, 56, 36, 7, White).Line(64, 56, 64, 32, 5, White).Line(64, 56, 82, 56, 5, White), 100, 100, 0.55f)),
             ("Skill_ReUnion", UnionBack, p => Arrow(Block(p.Ring(64, 64, 42, 7, Mint), 64, 64, 0.75f), 104, 56, 1)),
             ("Skill_UnionAtk", UnionBack, p => Block(p.Star(94, 34, 26, Red).Star(94, 34, 13, Gold), 54, 80, 0.85f)),
-            ("Skill_UnionSpd", UnionBack, p => SpeedLines(Bullet(Block(p, 64, 92, 0.6f), 64, 38, 1.2f), 64, 58)),
+            ("Skill_UnionSpd", UnionBack, p => SpeedLines(Bullet(Block(p, 64, 96, 0.6f), 64, 24, 1.1f), 64, 44, 16)),
             ("Skill_UnionRpd", UnionBack, p => Stream(Block(p, 64, 96, 0.6f), 64, 66, 3, 20, Shell)),
             ("Skill_SpreadBreak", UnionBack, p => Crack(Ring(Block(p, 64, 64, 0.7f), 64, 64, 46, 8, Hot))),
             ("Skill_SpreadHold", UnionBack, p => Ring(Block(Ship(p, 64, 96, 0.7f), 64, 54, 0.6f), 64, 54, 40, 8, Hot)),
@@ -97,9 +97,11 @@ internal static class CardPictures
         .Ellipse(cx, cy, 9 * s, 16 * s, Shell)
         .Ellipse(cx, cy - 3 * s, 4 * s, 9 * s, White);
 
-    static MenuPainter SpeedLines(MenuPainter p, float cx, float top)
+    // Three streaks trailing below a shell, the middle one longest.
+    static MenuPainter SpeedLines(MenuPainter p, float cx, float top, float length)
     {
-        for (int i = -1; i <= 1; i++) p.Line(cx + 14 * i, top + (i == 0 ? 0 : 8), cx + 14 * i, top + (i == 0 ? 44 : 30), 4, White.WithAlpha(0.8f));
+        for (int i = -1; i <= 1; i++)
+            p.Line(cx + 14 * i, top + (i == 0 ? 0 : length * 0.2f), cx + 14 * i, top + (i == 0 ? length : length * 0.7f), 4, White.WithAlpha(0.8f));
         return p;
     }
 
