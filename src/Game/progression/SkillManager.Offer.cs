@@ -30,7 +30,7 @@ public sealed partial class SkillManager
     internal string skillName = "", skillText1 = "", skillText2 = "", skillPicName = "";
     internal bool banPush = true;
     /// <summary>True from a level-up until the run resumes after the tap.</summary>
-    internal bool offerOpen;
+    public bool offerOpen;
     /// <summary>True once the dealt cards have reached their slots and wait for a tap.</summary>
     public bool CardsReady => offerOpen && !banPush && cardsInPlace;
     bool cardsInPlace;

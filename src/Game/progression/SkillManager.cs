@@ -26,8 +26,8 @@ public sealed partial class SkillManager : Component
     public bool reUnion;
     public int unionPreShot;
 
-    /// <summary>The union module templates by module ID, 0 to 6.</summary>
-    public Template?[] UnionM = new Template?[7];
+    /// <summary>The union module templates, index = module ID 0 to 6.</summary>
+    public Template?[] UnionM = [];
 
     /// <summary>Spawns module <paramref name="unionMID"/> behind the ship, somewhere across the field, to fly in.</summary>
     public void UnionMIns(int unionMID)

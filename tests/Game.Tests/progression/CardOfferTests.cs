@@ -146,7 +146,7 @@ public sealed class CardOfferTests
     public void AModuleCard_SendsInThatModuleFromBehindTheShip()
     {
         using var rig = new ProgressionRig(seed: 3);
-        for (int i = 0; i < rig.Skills.UnionM.Length; i++) rig.Skills.UnionM[i] = new Template("Module" + i, _ => { });
+        rig.Skills.UnionM = [.. Enumerable.Range(0, 7).Select(i => new Template("Module" + i, _ => { }))];
         rig.LevelUp();
         int id = rig.Card(2).GetComponent<SkillCardCon>()!.skillID;
         rig.Pick(2);

@@ -13,9 +13,9 @@ namespace Weldwing.Game.Scenes.Progression;
 public static class LevelUpPanelBuilder
 {
     public const float RailScale = 3f;
-    public static readonly Vector2 CardSize = new(216f, 56f);
+    public static readonly Vector2 CardSize = new(220f, 56f);
     /// <summary>Title and description boxes, in rail units: every card text must fit its box in one line.</summary>
-    public static readonly Vector2 TitleBox = new(156f, 16f), LineBox = new(156f, 12f);
+    public static readonly Vector2 TitleBox = new(160f, 16f), LineBox = new(160f, 12f);
     public const float TitleFont = 11f, LineFont = 7.5f;
     /// <summary>Where the cards wait before the first offer: off the right edge, level with their slots.</summary>
     public const float WaitingX = 250f;
@@ -50,12 +50,12 @@ public static class LevelUpPanelBuilder
     {
         var card = Box(world, "SkillCard" + i, rail, new Vector2(WaitingX, SkillManager.CardSlots[i].Y), CardSize, CardColor, 6f);
         var t = card.Transform;
-        var picture = Rect(world, "Picture", t, new Vector2(-78f, 0f), new Vector2(48f, 48f));
+        var picture = Rect(world, "Picture", t, new Vector2(-80f, 0f), new Vector2(48f, 48f));
         picture.AddComponent(new Image { Color = Color.White, BlocksPointer = false });
-        Text(world, "Title", t, new Vector2(29f, 14f), TitleBox, "", TitleFont, Color.White, TextAlign.Left);
-        Text(world, "Line1", t, new Vector2(29f, -4f), LineBox, "", LineFont, Soft, TextAlign.Left);
-        Text(world, "Line2", t, new Vector2(29f, -17f), LineBox, "", LineFont, Cyan, TextAlign.Left);
-        var badge = Box(world, "Key", t, new Vector2(-103f, 24f), new Vector2(15f, 15f), Cyan, 7.5f);
+        Text(world, "Title", t, new Vector2(28f, 14f), TitleBox, "", TitleFont, Color.White, TextAlign.Left);
+        Text(world, "Line1", t, new Vector2(28f, -4f), LineBox, "", LineFont, Soft, TextAlign.Left);
+        Text(world, "Line2", t, new Vector2(28f, -17f), LineBox, "", LineFont, Cyan, TextAlign.Left);
+        var badge = Box(world, "Key", t, new Vector2(-105f, 24f), new Vector2(15f, 15f), Cyan, 7.5f);
         badge.GetComponent<Image>()!.BlocksPointer = false;
         Text(world, "KeyNumber", badge.Transform, Vector2.Zero, new Vector2(15f, 15f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 10f, Color.Hex(0x07101F));
         card.AddComponent<Button>();

@@ -85,9 +85,10 @@ public static class PickupTemplates
 
     public const float BomStartScale = 10f;
 
+    // The look sits on the root: cubes come by the dozen, so each is kept to as few objects as it needs.
     static void Cube(GameObject root, Material look, float size)
     {
-        Part(root, Shape.Box, new(size), look, default);
+        root.AddComponent(new MeshRenderer { Shape = Shape.Box, Size = new(size), Material = look });
         root.Layer = Layers.Cube;
         root.AddComponent(new BoxCollider { IsTrigger = true, Size = new(size * 1.5f) });
     }
