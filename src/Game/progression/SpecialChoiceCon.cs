@@ -18,12 +18,16 @@ public sealed class SpecialChoiceCon : Component
     public GameObject? Player;
     public Template? BomTemplate;
     public Template? UnionTemplate;
+    public AudioClip? BomSE;
 
     public void Bomb()
     {
         if (!Open()) return;
         if (Player is { IsDestroyed: false } && BomTemplate is not null)
+        {
             Spawn(BomTemplate, Player.Transform.Position, Quaternion.Identity);
+            GetComponent<AudioSource>()?.PlayOneShot(BomSE);
+        }
         Done();
     }
 

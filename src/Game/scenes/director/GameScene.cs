@@ -2,6 +2,7 @@ using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
 using Weldwing.Game.Menu;
+using Weldwing.Game.Progression;
 using Weldwing.Game.Scenes.Art;
 using Weldwing.Game.Scenes.Enemies;
 using Weldwing.Game.Scenes.Progression;
@@ -49,7 +50,9 @@ public static class GameScene
         });
         EnemyScene.AddTo(director, hud);
         director.AddComponent<CSVReader>();
-        ProgressionScene.AddTo(director, hud);
+        director.AddComponent<SkillManager>();
+        director.AddComponent<ExpCon>();
+        director.AddComponent<SpecialManager>();
         director.AddComponent(new ScoreCon { ScoreText = hud.ScoreText });
         var result = director.AddComponent(new GameOverCon
         {
@@ -65,7 +68,8 @@ public static class GameScene
         hud.MenuButton.AddListener(result.RePlayButton);
         hud.ReplayButton.AddListener(result.RePlayButton2);
 
-        ProgressionScene.Link(director, ShipScene.Build(world, hud));
+        var ship = ShipScene.Build(world, hud);
+        ProgressionScene.AddTo(director, hud, ship);
 
         var camera = world.Create("Main Camera");
         camera.Transform.SetPositionAndRotation(CameraPosition, Rotation.Euler(CameraAngles));

@@ -8,13 +8,17 @@ namespace Weldwing.Game.Scenes.Progression;
 /// <summary>The run's growth: experience with its bar and label, the card offer, the special panel and their pictures.</summary>
 public static class ProgressionScene
 {
-    /// <summary>Adds the progression services to the director; <see cref="Link"/> hands them the ship once it exists.</summary>
-    public static void AddTo(GameObject director, GameHud hud)
+    /// <summary>Fits out the director's experience, card and special services for the run and hands them the ship.</summary>
+    public static void AddTo(GameObject director, GameHud hud, GameObject ship)
     {
         var world = director.World;
         CardPictures.Register(world.Services.Resources);
-        var skills = director.AddComponent(new SkillManager { NaviRoid = hud.NaviRoid, NaviRoidText = hud.NaviRoidText });
+
+        var skills = director.GetComponent<SkillManager>()!;
         var (panel, cards) = LevelUpPanelBuilder.Build(world, director);
+        skills.Player = ship;
+        skills.NaviRoid = hud.NaviRoid;
+        skills.NaviRoidText = hud.NaviRoidText;
         skills.LevelUpPanel = panel;
         skills.SkillCard = cards;
         director.AddComponent(new SkillCardKeyCon
@@ -23,22 +27,24 @@ public static class ProgressionScene
             cardColor = LevelUpPanelBuilder.CardColor,
             focusColor = LevelUpPanelBuilder.FocusColor,
         });
-        director.AddComponent(new ExpCon
-        {
-            ExpUI = hud.ExpBar,
-            LevelValue = hud.LevelText,
-            ExpSE = Sounds.Pickup,
-            LevelUpSE1 = Sounds.LevelUp,
-        });
-        var choice = new SpecialChoiceCon { BomTemplate = PickupTemplates.Bom, UnionTemplate = PickupTemplates.UnionBlock };
-        var (title, buttons) = SpecialPanelBuilder.Build(world, choice);
-        director.AddComponent(new SpecialManager { LevelUpText = title, SpecialButton = buttons, SpecialSE = Sounds.Purchase });
-        director.AddComponent(choice);
-    }
 
-    public static void Link(GameObject director, GameObject ship)
-    {
-        director.GetComponent<SkillManager>()?.Player = ship;
-        director.GetComponent<SpecialChoiceCon>()?.Player = ship;
+        var exp = director.GetComponent<ExpCon>()!;
+        exp.ExpUI = hud.ExpBar;
+        exp.LevelValue = hud.LevelText;
+        exp.ExpSE = Sounds.Pickup;
+        exp.LevelUpSE1 = Sounds.LevelUp;
+
+        var choice = director.AddComponent(new SpecialChoiceCon
+        {
+            Player = ship,
+            BomTemplate = PickupTemplates.Bom,
+            UnionTemplate = PickupTemplates.UnionBlock,
+            BomSE = Sounds.BigExplosion,
+        });
+        var (title, buttons) = SpecialPanelBuilder.Build(world, choice);
+        var special = director.GetComponent<SpecialManager>()!;
+        special.LevelUpText = title;
+        special.SpecialButton = buttons;
+        special.SpecialSE = Sounds.Purchase;
     }
 }
