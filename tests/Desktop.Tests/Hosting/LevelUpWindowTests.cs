@@ -1,6 +1,7 @@
 namespace Weldwing.Desktop.Tests.Hosting;
 
 /// <summary>The card offer in the real window: a level-up half a second into the run probe, then a click or a key.</summary>
+[Collection(WindowCollection.Name)]
 public class LevelUpWindowTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);

@@ -1,6 +1,7 @@
 namespace Weldwing.Desktop.Tests.Hosting;
 
 /// <summary>Opens the real window (under Xvfb in CI) and checks the pictures it takes of itself.</summary>
+[Collection(WindowCollection.Name)]
 public class WindowTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
