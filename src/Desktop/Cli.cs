@@ -39,6 +39,7 @@ static class Cli
             DefaultValueFactory = _ => 1f,
             CustomParser = r => Seconds(r, MaxScreenshotAt),
         };
+        var server = new Option<string?>("--server") { Description = "Leaderboard service URL (default: $WELDWING_SERVER, else one run inside the game)" };
         var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
         var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
         var replayFile = new Option<string?>("--replay") { Description = "Watch a replay file in the window" };
@@ -46,7 +47,7 @@ static class Cli
         // "fault" fails on purpose to exercise the last-chance handler.
         var drill = new Option<string?>("--drill") { Hidden = true };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, bench, verifyReplay, replayFile, drill };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, server, bench, verifyReplay, replayFile, drill };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0) return Refuse(parse.Errors[0].Message);
         root.SetAction(result =>
@@ -69,6 +70,7 @@ static class Cli
                 Replay = result.GetValue(replayFile),
                 ScreenshotAt = result.GetValue(at),
                 Drill = result.GetValue(drill),
+                Server = result.GetValue(server),
             };
             if (Check(options, result.GetResult(dataDir) is not null) is { } error) return Refuse(error);
             if (!GameSetup.HasScene(options.Scene)) return BadArguments;
@@ -96,6 +98,8 @@ static class Cli
     {
         if (dataDirGiven && PathCheck.Folder("--data-dir", options.DataDir) is { } folderError) return folderError;
         if (options.Screenshot is not null && PathCheck.Png("--screenshot", options.Screenshot) is { } shotError) return shotError;
+        if (Online.OnlineSetup.ServerUrl(options) is { } url && !Online.OnlineSetup.IsValidUrl(url))
+            return $"The leaderboard service's address must be an http or https URL, not \"{url}\".";
         return null;
     }
 

@@ -21,21 +21,27 @@ static class GameSetup
     /// <summary>Creates the world and opens <see cref="HostOptions.Scene"/> (which must exist).</summary>
     public static World Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio)
     {
-        var world = CreateWorld(seed, profile, audio);
+        var world = CreateWorld(seed, profile, audio, options);
         world.Scenes.LoadNow(options.Scene);
         return world;
     }
 
     /// <summary>A world with the services and every scene, before any scene loads.</summary>
-    public static World CreateWorld(ulong seed, ProfileStore profile, IAudioOutput audio)
+    /// <param name="online">Where the leaderboard is, for a player's world; null (a replay) gives it none.</param>
+    public static World CreateWorld(ulong seed, ProfileStore profile, IAudioOutput audio, HostOptions? online = null)
     {
         var services = new WorldServices { Profile = profile, Audio = audio };
+        if (online is not null) services.Backend = Online.OnlineSetup.Create(online, DataFolder(online), services.Mailbox);
         services.Resources.AddTextFolder(Path.Combine(AppContext.BaseDirectory, "data"));
         var world = new World(seed, services);
         Register(world);
         world.Scenes.Loaded += name => Log.Info($"Scene {name} loaded.");
         return world;
     }
+
+    /// <summary>The window's data folder always; a headless run's only when --data-dir names one.</summary>
+    static string? DataFolder(HostOptions options) =>
+        options.Headless && options.DataDir is null ? null : DataDirectory.Resolve(options.DataDir);
 
     /// <summary>The profile store in <paramref name="folder"/>; one in memory, with an error line, when the folder cannot be used.</summary>
     public static ProfileStore OpenProfile(string folder)

@@ -16,6 +16,8 @@ sealed record HostOptions
     public string? Replay { get; init; }
     /// <summary>Real seconds after start at which the screenshot is taken.</summary>
     public float ScreenshotAt { get; init; } = 1f;
+    /// <summary>The leaderboard service's address; null: the setting, else the embedded service.</summary>
+    public string? Server { get; init; }
     /// <summary>A test harness's drill ("profile", "fault"), or null to play.</summary>
     public string? Drill { get; init; }
 }

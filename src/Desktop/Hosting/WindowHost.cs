@@ -27,12 +27,22 @@ static class WindowHost
             Console.Error.WriteLine("No display to open a window on (DISPLAY is not set). Use --headless to run without one.");
             return 1;
         }
+        ReplayFile? replay = null;
+        if (options.Replay is { } replayPath)
+        {
+            try { replay = ReplaySession.Load(replayPath); }
+            catch (ReplayRefusedException e)
+            {
+                Console.Error.WriteLine($"The replay {replayPath} is {e.Message}.");
+                return 1;
+            }
+        }
         var dataDir = DataDirectory.Resolve(options.DataDir);
         using var log = LogFile.Start(dataDir);
-        return LastChance.Run(options.Seed, () => Open(options, dataDir));
+        return LastChance.Run(options.Seed, () => Open(options, dataDir, replay));
     }
 
-    static int Open(HostOptions options, string dataDir)
+    static int Open(HostOptions options, string dataDir, ReplayFile? replay)
     {
         var profile = GameSetup.OpenProfile(dataDir);
 
@@ -47,20 +57,20 @@ static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        try { return Play(options, options.Seed, profile, new ReplayLibrary(Path.Combine(dataDir, "replays"))); }
+        try { return Play(options, options.Seed, profile, new ReplayLibrary(Path.Combine(dataDir, "replays")), replay); }
         finally { Raylib.CloseWindow(); }
     }
 
     // Everything made here holds GPU or device resources, released before the window closes.
-    static int Play(HostOptions options, ulong seed, ProfileStore profile, ReplayLibrary replays)
+    static int Play(HostOptions options, ulong seed, ProfileStore profile, ReplayLibrary replays, ReplayFile? replay)
     {
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
-        var world = GameSetup.CreateWorld(seed, profile, output);
+        var world = GameSetup.CreateWorld(seed, profile, output, options);
         bool quit = false;
         world.Services.Quit = () => quit = true;
         var recorder = new RunRecorder(world, replays, autoplay: false);
-        var shelf = new ReplayShelfService(replays) { Requested = options.Replay };
+        var shelf = new ReplayShelfService(replays) { Requested = replay };
         ReplayShelf.Current = shelf;
         var viewer = new ReplayViewer();
         var attract = new AttractMode();
@@ -86,10 +96,10 @@ static class WindowHost
             if (shelf.Requested is { } wanted)
             {
                 shelf.Requested = null;
-                viewer.Start(wanted, output);
+                viewer.Start(wanted, output, world);
             }
             else if (!viewer.Active && attract.Due(world.Scenes.Current, Raylib.GetFrameTime(), replays) is { } best)
-                viewer.Start(best, output, attract: true);
+                viewer.Start(best, output, world, attract: true);
             if (viewer.Active) viewer.Update(width, height);
             else
             {

@@ -10,14 +10,19 @@ sealed class AttractMode
 
     float idle;
 
-    /// <summary>The replay to show now, if the title has waited long enough.</summary>
-    public string? Due(string? scene, float delta, ReplayLibrary library)
+    /// <summary>The replay to show now, if the title has waited long enough and a stored run plays in this build.</summary>
+    public ReplayFile? Due(string? scene, float delta, ReplayLibrary library)
     {
         if (scene != SceneNames.Title || AnyInput()) { idle = 0; return null; }
         idle += delta;
         if (idle < IdleSeconds) return null;
         idle = 0;
-        return ReplayLibrary.Best(library.List(), 1).FirstOrDefault()?.Path;
+        foreach (var best in ReplayLibrary.Best(library.List()))
+        {
+            try { return ReplaySession.Load(best.Path); }
+            catch (ReplayRefusedException) { }
+        }
+        return null;
     }
 
     public static bool AnyInput()

@@ -5,14 +5,19 @@ namespace Weldwing.Desktop.Replays;
 /// <summary>The menu's view of the replay library; a run asked for is kept until the window host takes it.</summary>
 sealed class ReplayShelfService(ReplayLibrary library) : IReplayShelf
 {
-    /// <summary>The replay file the player asked to watch, if any.</summary>
-    public string? Requested { get; set; }
+    /// <summary>The replay the player asked to watch, read and checked, if any.</summary>
+    public ReplayFile? Requested { get; set; }
 
     public IReadOnlyList<ReplayListing> Recent() => library.List().Take(ReplayLibrary.KeepRecent).Select(Listing).ToList();
 
     public IReadOnlyList<ReplayListing> Best() => ReplayLibrary.Best(library.List()).Select(Listing).ToList();
 
-    public void Watch(string id) => Requested = Path.Combine(library.Folder, Path.GetFileName(id));
+    public string? Watch(string id)
+    {
+        try { Requested = ReplaySession.Load(Path.Combine(library.Folder, Path.GetFileName(id))); }
+        catch (ReplayRefusedException e) { return $"This replay is {e.Message}."; }
+        return null;
+    }
 
     public void Mark(string id, bool marked) => library.SetMarked(Path.GetFileName(id), marked);
 

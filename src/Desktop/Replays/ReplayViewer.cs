@@ -14,6 +14,7 @@ sealed class ReplayViewer
     static readonly int[] Speeds = [1, 2, 4];
     const int BarHeight = 44;
 
+    readonly List<AudioSource> hushed = [];
     ReplaySession? session;
     (int HighScore, float Coins, int[] Levels, int Drone, int Plays) saved;
     bool paused;
@@ -22,28 +23,19 @@ sealed class ReplayViewer
 
     public World? World => session?.World;
     public bool Active => session is not null;
-    /// <summary>Set when the last viewing ended because the player left (not because it finished).</summary>
-    public string? Message { get; private set; }
-
-    /// <summary>Starts <paramref name="path"/>; false (with <see cref="Message"/> set) when it cannot be played.</summary>
+    /// <summary>Starts watching <paramref name="file"/>.</summary>
+    /// <param name="waiting">The game that waits meanwhile; its music stops until the viewing ends.</param>
     /// <param name="attract">Shown on its own from the title: any input or the run's end leaves, and no bar is drawn.</param>
-    public bool Start(string path, IAudioOutput audio, bool attract = false)
+    public void Start(ReplayFile file, IAudioOutput audio, World waiting, bool attract = false)
     {
-        ReplayFile file;
-        try { file = ReplaySession.Load(path); }
-        catch (ReplayRefusedException e)
-        {
-            Message = $"The replay is {e.Message}.";
-            Log.Warning($"Replay {Path.GetFileName(path)} not played: it is {e.Message}.");
-            return false;
-        }
         saved = (StaticList.highScore, StaticList.countCoin, [.. StaticList.droneLevel], StaticList.droneID, StaticList.countPlay);
+        foreach (var go in waiting.Objects)
+            if (!go.IsDestroyed && go.GetComponent<AudioSource>() is { IsPlaying: true, Loop: true } music) hushed.Add(music);
+        foreach (var music in hushed) music.Stop();
         session = ReplaySession.Start(file, audio);
         paused = false;
         speed = 1;
         this.attract = attract;
-        Message = null;
-        return true;
     }
 
     /// <summary>One window frame: the controls, then as many recorded frames as the speed asks.</summary>
@@ -87,6 +79,9 @@ sealed class ReplayViewer
         StaticList.droneLevel = saved.Levels;
         StaticList.droneID = saved.Drone;
         StaticList.countPlay = saved.Plays;
+        foreach (var music in hushed)
+            if (!music.IsDestroyed) music.Play();
+        hushed.Clear();
     }
 
     /// <summary>The control bar along the bottom, out of the way of the run's own score and level.</summary>

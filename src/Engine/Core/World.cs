@@ -7,7 +7,7 @@ namespace Weldwing.Engine;
 /// physics and scenes. The host calls <see cref="Tick"/> once per frame.
 /// </summary>
 /// <remarks>
-/// One frame: fixed physics steps from the scaled accumulator (each: pending starts, physics-step
+/// One frame: the mailbox's calls → fixed physics steps from the scaled accumulator (each: pending starts, physics-step
 /// calls, the physics world step, starts of what that step spawned, contact calls) → pending starts
 /// → frame calls → routines → delayed calls → tweens → the scene fade → end-of-frame removals → a
 /// pending scene load.
@@ -150,6 +150,7 @@ public sealed class World
         {
             if (!(realDelta > 0f)) realDelta = 0f;
             Clock.BeginFrame(MathF.Min(realDelta, MaxFrameTime));
+            Services.Mailbox.Deliver();
             RunFixedSteps();
             StartPending();
             for (int i = 0; i < updates.Count; i++)

@@ -7,6 +7,7 @@ namespace Weldwing.Game.Director;
 /// <summary>
 /// Books a finished run (coins, high score, play count, saved at once), shows the result panel on a
 /// frozen game one second later, and after a guard time lets the player leave for the menu or replay.
+/// A new high score goes to the leaderboard when the player is logged in.
 /// </summary>
 public sealed class GameOverCon : Component
 {
@@ -40,10 +41,20 @@ public sealed class GameOverCon : Component
         {
             StaticList.highScore = currentScore;
             HighScoreUpdate?.SetActive(true);
+            SubmitHighScore();
         }
         Invoke(TimeStop, PanelDelay);
         StaticList.countPlay++;
         Profile.Save(World.Services.Profile, Profile.CountCoin, Profile.HighScore, Profile.CountPlay);
+    }
+
+    void SubmitHighScore()
+    {
+        if (World.Services.Backend is not { CurrentUser: not null } backend) return;
+        backend.SubmitScore(0, StaticList.highScore, error =>
+        {
+            if (error is not null) Log.Info("スコアの送信に失敗: " + error.Message);
+        });
     }
 
     public void GameClear()

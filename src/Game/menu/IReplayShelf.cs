@@ -12,8 +12,8 @@ public interface IReplayShelf
     /// <summary>The best runs by score.</summary>
     IReadOnlyList<ReplayListing> Best();
 
-    /// <summary>Plays the run in the window once this frame is over.</summary>
-    void Watch(string id);
+    /// <summary>Plays the run in the window once this frame is over; else says why it cannot be played.</summary>
+    string? Watch(string id);
 
     /// <summary>A marked run is never deleted.</summary>
     void Mark(string id, bool marked);

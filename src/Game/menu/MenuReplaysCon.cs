@@ -11,6 +11,7 @@ public sealed class MenuReplaysCon : Component
 {
     public GameObject? Panel;
     public GameObject? EmptyText;
+    public Label? StatusText;
     public Label?[] RowText = [];
     public GameObject?[] Rows = [];
     public Label?[] MarkText = [];
@@ -24,6 +25,7 @@ public sealed class MenuReplaysCon : Component
     public void Open()
     {
         Panel?.SetActive(true);
+        StatusText?.Text = "";
         Refresh();
     }
 
@@ -35,7 +37,8 @@ public sealed class MenuReplaysCon : Component
 
     public void Watch(int row)
     {
-        if (row < shown.Count) ReplayShelf.Current?.Watch(shown[row].Id);
+        if (row >= shown.Count) return;
+        StatusText?.Text = ReplayShelf.Current?.Watch(shown[row].Id) ?? "";
     }
 
     public void ToggleMark(int row)

@@ -11,10 +11,11 @@ public sealed class ProfileStoreDiskTests
         store.Commit();
     }
 
-    static List<string> ErrorsDuring(Action act)
+    // The log is process-wide and other tests run alongside: keep only the errors about this disk.
+    static List<string> ErrorsDuring(string folder, Action act)
     {
         var errors = new List<string>();
-        void Sink(LogLevel level, string message) { if (level == LogLevel.Error) lock (errors) errors.Add(message); }
+        void Sink(LogLevel level, string message) { if (level == LogLevel.Error && message.Contains(folder)) lock (errors) errors.Add(message); }
         Log.AddSink(Sink);
         try { act(); }
         finally { Log.RemoveSink(Sink); }
@@ -31,7 +32,7 @@ public sealed class ProfileStoreDiskTests
         disk.ReadOnly();
 
         var store = ProfileStore.Open(disk.Folder);
-        var errors = ErrorsDuring(() =>
+        var errors = ErrorsDuring(disk.Folder, () =>
         {
             store.SetInt("countPlay", 1);
             Assert.False(store.Commit());
@@ -54,7 +55,7 @@ public sealed class ProfileStoreDiskTests
         try { File.WriteAllBytes(filler, new byte[1 << 20]); }
         catch (IOException) { }
 
-        var errors = ErrorsDuring(() =>
+        var errors = ErrorsDuring(disk.Folder, () =>
         {
             for (int i = 0; i < 200; i++) store.SetInt($"key{i}", i);
             Assert.False(store.Commit());

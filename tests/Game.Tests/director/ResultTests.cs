@@ -72,6 +72,22 @@ public sealed class ResultTests : IDisposable
         Assert.Equal(marked, scene.Hud.HighScoreUpdate.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("ace", 1000, 1500, "submit 0 1500")]
+    [InlineData("ace", 1000, 900, null)]
+    [InlineData(null, 1000, 1500, null)]
+    public void NewHighScore_GoesToTheLeaderboard_OnlyWhenLoggedIn(string? user, int best, int score, string? sent)
+    {
+        var backend = new Menu.FakeBackend(scene.World) { CurrentUser = user };
+        scene.World.Services.Backend = backend;
+        StaticList.highScore = best;
+        scene.Score.ScorePlus(score);
+
+        scene.Result.GameOver();
+
+        Assert.Equal(sent is null ? [] : [sent], backend.Calls);
+    }
+
     [Fact]
     public void GameOver_SavesCoinsHighScoreAndPlayCountAtOnce_AndShowsThePanelOneGameSecondLater()
     {

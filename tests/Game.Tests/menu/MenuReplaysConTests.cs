@@ -12,7 +12,12 @@ public sealed class MenuReplaysConTests : IDisposable
         public readonly List<string> Watched = [];
         public IReadOnlyList<ReplayListing> Recent() => Runs;
         public IReadOnlyList<ReplayListing> Best() => Runs.OrderByDescending(r => r.Score).Take(2).ToList();
-        public void Watch(string id) => Watched.Add(id);
+        public string? Refusal;
+        public string? Watch(string id)
+        {
+            Watched.Add(id);
+            return Refusal;
+        }
         public void Mark(string id, bool marked)
         {
             int i = Runs.FindIndex(r => r.Id == id);
@@ -69,6 +74,11 @@ public sealed class MenuReplaysConTests : IDisposable
         Assert.Equal(["r1"], shelf.Watched);
         Assert.True(shelf.Runs[2].Marked);
         Assert.Equal("★", replays.MarkText[2]!.Text);
+        Assert.Equal("", replays.StatusText!.Text);
+
+        shelf.Refusal = "This replay is damaged.";
+        replays.Watch(0);
+        Assert.Equal("This replay is damaged.", replays.StatusText.Text);
 
         shelf.Runs.Clear();
         replays.ShowRecent();

@@ -4,10 +4,11 @@ using Weldwing.Game.Menu;
 
 namespace Weldwing.Game.Scenes.Menu;
 
-/// <summary>The home panel: high score and balance, the logo, the navigator, the ads buttons and the launch button.</summary>
+/// <summary>The home panel: high score and balance, the ranking and account buttons, the logo, the navigator, the ads buttons and the launch button.</summary>
 internal static class MenuHomePanel
 {
-    public static GameObject Build(Transform canvas, MenuCon menu, MenuNaviRoidCon navi, AdsCon ads, DisableButton adsToggle)
+    public static GameObject Build(Transform canvas, MenuCon menu, MenuNaviRoidCon navi, AdsCon ads, DisableButton adsToggle,
+        RankingRunCon ranking, AccountButtonCon account)
     {
         var panel = MenuWidgets.Rect("PanelPlayMenu", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;
 
@@ -27,6 +28,9 @@ internal static class MenuHomePanel
         MenuWidgets.Text("LogoSub", logo.Transform, new Vector2(0, -48), new Vector2(560, 30), "― くっつけて、撃ちまくれ ―", MenuTheme.Small, MenuTheme.Text);
         menu.iTitleRect = logo.GetComponent<UiRect>();
 
+        // Beside the navigator, under her speech box when it opens.
+        MenuWidgets.Button("RankingButton", panel, new Vector2(235, -128), new Vector2(200, 76), MenuTheme.CardRaised, "ランキング", MenuTheme.Body, ranking.Ranking);
+        MenuWidgets.Button("AccountButton", panel, new Vector2(235, -218), new Vector2(200, 76), MenuTheme.Card, "アカウント", MenuTheme.Body, account.OpenAccount);
         Navigator(panel, navi);
 
         var launch = MenuWidgets.Button("LaunchButton", panel, new Vector2(0, -385), new Vector2(560, 130), MenuTheme.Launch, "", 0, menu.LaunchButton);

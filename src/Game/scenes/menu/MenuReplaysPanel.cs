@@ -29,6 +29,7 @@ internal static class MenuReplaysPanel
         replays.RecentTab[0] = recent.GetComponent<Image>();
         replays.RecentTab[1] = best.GetComponent<Image>();
 
+        replays.StatusText = MenuWidgets.Text("ReplaysStatus", box, new Vector2(0, -490), new Vector2(620, 56), "", MenuTheme.Small, MenuTheme.Heart, wrap: true);
         replays.EmptyText = MenuWidgets.Text("ReplaysEmpty", box, new Vector2(0, 0), new Vector2(560, 80), "まだリプレイがありません", MenuTheme.Body, MenuTheme.TextDim).GameObject;
         for (int i = 0; i < RowCount; i++)
         {

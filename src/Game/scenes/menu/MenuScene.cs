@@ -9,7 +9,7 @@ namespace Weldwing.Game.Scenes.Menu;
 
 /// <summary>
 /// The menu scene: the hangar in space with the ship model, and the home, garage and how-to panels
-/// under one tab bar. It opens on the home layout.
+/// under one tab bar, and the ranking board over them. It opens on the home layout.
 /// </summary>
 public static class MenuScene
 {
@@ -51,15 +51,19 @@ public static class MenuScene
         var adsToggle = controller.AddComponent<DisableButton>();
         controller.AddComponent<Quit>();
         controller.AddComponent<DeviceSize>();
+        var ranking = controller.AddComponent<RankingRunCon>();
+        var board = controller.AddComponent<RankingBoardCon>();
+        var account = controller.AddComponent<AccountButtonCon>();
         var notice = controller.AddComponent<ProfileNoticeCon>();
 
         var canvas = MenuWidgets.Canvas(world, "Canvas").Transform;
-        menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle);
+        menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle, ranking, account);
         menu.PanelCustomMenu = MenuGaragePanel.Build(canvas, garage);
         menu.PanelHowMenu = MenuHowPanel.Build(canvas, menu);
         menu.PanelCustomMenu.Transform.LocalPosition = MenuCon.Hidden;
         menu.PanelHowMenu.Transform.LocalPosition = MenuCon.Hidden;
         MenuTabBar.Build(canvas, menu);
+        MenuRankingPanel.Build(canvas, board);
         var replays = MenuReplaysPanel.Build(canvas);
         MenuWidgets.Button("ReplaysButton", menu.PanelPlayMenu.Transform, new Vector2(-170, 488), new Vector2(200, 52), MenuTheme.Card, "リプレイ", MenuTheme.Small, replays.Open);
         notice.NoticePanel = MenuWidgets.Decor("ProfileNotice", canvas, new Vector2(0, 250), new Vector2(660, 96), MenuTheme.CardRaised, MenuTheme.Corner).GameObject;
