@@ -54,6 +54,15 @@ static class HeadlessHost
             json.WriteNumber("objects", world.ObjectCount);
             json.WriteString("currentScene", world.Scenes.Current);
             json.WriteString("state", world.StateHash().ToString("x16", System.Globalization.CultureInfo.InvariantCulture));
+            if (Game.Director.RunReport.Of(world) is { } run)
+            {
+                json.WriteStartObject("run");
+                json.WriteNumber("score", run.Score);
+                json.WriteNumber("wave", run.Wave);
+                json.WriteNumber("level", run.Level);
+                json.WriteBoolean("cleared", run.Cleared);
+                json.WriteEndObject();
+            }
             json.WriteStartObject("log");
             json.WriteNumber("info", Log.Count(LogLevel.Info));
             json.WriteNumber("warning", Log.Count(LogLevel.Warning));

@@ -47,6 +47,18 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void ARunsSummary_GivesItsScoreWaveAndLevel_AndOtherScenesHaveNone()
+    {
+        var run = Summary("--scene", "GameScene", "--seconds", "40", "--seed", "3")["run"]!;
+        var menu = Summary("--scene", "MenuScene", "--seconds", "1");
+
+        Assert.True((int)run["level"]! >= 2, run.ToJsonString());
+        Assert.True((int)run["wave"]! >= 1 && (int)run["score"]! > 0, run.ToJsonString());
+        Assert.False((bool)run["cleared"]!);
+        Assert.Null(menu["run"]);
+    }
+
+    [Fact]
     public void UnknownScene_ExitsWithAnErrorNamingTheScenes()
     {
         var result = GameProcess.Run(Timeout, "--headless", "--scene", "NoSuchScene");
