@@ -1,8 +1,6 @@
 using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
-using Weldwing.Game.Player;
-using Weldwing.Game.Progression;
 
 namespace Weldwing.Game.Tests.Integration;
 
@@ -10,10 +8,7 @@ namespace Weldwing.Game.Tests.Integration;
 /// A test player: every frame it moves the scene's stick as a thumb would. It holds the ship against
 /// the near wall, slides out of the lane of the closest enemy shell or enemy bearing down on it,
 /// and otherwise lines the nose up under the nearest enemy ahead, weaving when the field is empty.
-/// Dealt cards it taps once they are in place: more hull, a wider cube reach or a stronger main gun
-/// when offered, else one drawn from the world's seeded source; on the
-/// special panel it repairs a hull below half and bombs otherwise. It reads only the world, so one
-/// seed gives one run.
+/// It reads only the world, so one seed gives one run.
 /// </summary>
 sealed class Autopilot : Component, IUpdate
 {
@@ -32,47 +27,11 @@ sealed class Autopilot : Component, IUpdate
 
     public void Update()
     {
-        Choose();
         var ship = FindWithTag(Tags.Player);
         if (Stick is null || ship is null) return;
         var at = ship.Transform.Position;
         float steer = Dodge(at) ?? Aim(at) ?? Weave(at);
         Stick.Set(steer, Math.Clamp((HomeZ - at.Z) * 0.3f, -1f, 1f));
-    }
-
-    void Choose()
-    {
-        var director = FindWithTag(Tags.GameDirector);
-        if (director?.GetComponent<SkillManager>() is { CardsReady: true } skills)
-            skills.SkillCard[Pick(skills)]?.GetComponent<Button>()?.Click();
-        if (director?.GetComponent<SpecialManager>() is { panelOpen: true, chosen: false } special
-            && special.SpecialButton[^1]?.Transform.LocalPosition == SpecialManager.ButtonShown[^1])
-        {
-            var hull = PlayerShipHull();
-            int choice = hull is not null && hull.currentHp * 2 < hull.maxHp ? 1 : 0;
-            special.SpecialButton[choice]?.GetComponent<Button>()?.Click();
-        }
-    }
-
-    // Hull first, then the cube magnet and the main gun; otherwise a draw from the seeded source.
-    static readonly int[] Preferred = [14, 16, 12, 15];
-
-    int Pick(SkillManager skills)
-    {
-        foreach (int id in Preferred)
-        {
-            int card = Array.IndexOf(skills.skillIDOut, id);
-            if (card >= 0) return card;
-        }
-        return Random.Range(0, skills.SkillCard.Length - 1);
-    }
-
-    PlayerHpCon? PlayerShipHull()
-    {
-        World.FindAllWithTag(Tags.Player, seen);
-        foreach (var go in seen)
-            if (go.GetComponent<PlayerHpCon>() is { } hull) return hull;
-        return null;
     }
 
     float? Dodge(Vector3 at)
