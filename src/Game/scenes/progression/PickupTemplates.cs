@@ -9,17 +9,16 @@ using static Weldwing.Game.Scenes.Art.ModelParts;
 namespace Weldwing.Game.Scenes.Progression;
 
 /// <summary>
-/// Experience cubes, free union blocks, special and heal cubes: glowing cubes and a metal block with a
-/// gun barrel, each with the volume the ship picks it up or welds it by; and the screen bomb.
+/// Experience orbs, free union blocks, special and heal cubes, each with the volume the ship picks it
+/// up or welds it by, in the hues the palette gives pick-ups; and the screen bomb.
 /// </summary>
 public static class PickupTemplates
 {
-    static readonly Material ExpMt = Glow("ExpCube", 0x40FFD0);
-    static readonly Material SpecialMt = Glow("SpecialCube", 0xFFC830);
-    static readonly Material HealMt = Glow("HealCube", 0xFF5078);
-    static readonly Material SpecialCoreMt = Glow("SpecialCore", 0xFFF4C0);
-    static readonly Material CrossMt = Glow("HealCross", 0xFFFFFF);
-    static readonly Material BomMt = new("Bom", Color.Hex(0xFFE8A0, 0.3f)) { Transparent = true, Emission = Color.Hex(0xFFB040) };
+    static readonly Material ExpMt = Palette.Mt(Palette.Role.ExpCube);
+    static readonly Material SpecialMt = Palette.Mt(Palette.Role.SpecialCube);
+    static readonly Material HealMt = Palette.Mt(Palette.Role.HealCube);
+    static readonly Material CoreMt = Palette.Mt(Palette.Role.PlayerShellCore);
+    static readonly Material BomMt = Palette.Mt(Palette.Role.FxShockRing);
     static readonly Material UnionMt = new("UnionBlock", Color.Hex(0xA8B4C0)) { Emission = Color.Hex(0x182028) };
     static readonly Material BarrelMt = new("UnionBarrel", Color.Hex(0x3A4048));
     static readonly Material UnionLightMt = Glow("UnionLight", 0x60C0FF);
@@ -38,23 +37,22 @@ public static class PickupTemplates
     });
 
     /// <summary>
-    /// A gold cube with a spinning star core; touched, it opens the special panel. The blade gunships,
-    /// the bombers and the missile and homing batteries drop it (their drop roll).
+    /// A violet block around a pulsing white core; touched, it opens the special panel. The blade
+    /// gunships, the bombers and the missile and homing batteries drop it (their drop roll).
     /// </summary>
     public static readonly Template SpecialCube = new("SpecialCube", root =>
     {
-        Cube(root, SpecialMt, 1.0f);
-        var core = Part(root, Shape.Box, new(0.7f), SpecialCoreMt, default, Rotation.Euler(45f, 45f, 0f));
+        Cube(root, SpecialMt, Shape.Box, new(1.0f));
+        var core = Part(root, Shape.Box, new(0.6f), CoreMt, new(0f, 0.3f, 0f), Rotation.Euler(45f, 45f, 0f));
         core.Transform.TweenScale(new Vector3(1.35f), 0.4f).SetLoops(-1, LoopType.Yoyo);
         root.AddComponent<SpecialCubeCon>();
     });
 
-    /// <summary>A pink cube with a white cross; touched, it repairs the ship by one point. Bosses leave one when they fall.</summary>
+    /// <summary>A glowing cross; touched, it repairs the ship by one point. Bosses leave one when they fall.</summary>
     public static readonly Template HealCube = new("HealCube", root =>
     {
-        Cube(root, HealMt, 1.0f);
-        Part(root, Shape.Box, new(0.9f, 0.2f, 0.28f), CrossMt, new(0f, 0.55f, 0f));
-        Part(root, Shape.Box, new(0.28f, 0.2f, 0.9f), CrossMt, new(0f, 0.55f, 0f));
+        Cube(root, HealMt, Shape.Box, new(1.4f, 0.45f, 0.45f));
+        Part(root, Shape.Box, new(0.45f, 0.45f, 1.4f), HealMt, default);
         root.AddComponent<HealCubeCon>();
     });
 
@@ -64,7 +62,7 @@ public static class PickupTemplates
     /// </summary>
     public static readonly Template ExpCube = new("ExpCube", root =>
     {
-        Cube(root, ExpMt, 0.6f);
+        Cube(root, ExpMt, Shape.Sphere, new(0.6f));
         var range = root.World.Create("GetRange", root.Transform);
         range.Layer = Layers.PickupRange;
         range.AddComponent(new SphereCollider { IsTrigger = true, Radius = 1f });
@@ -86,11 +84,11 @@ public static class PickupTemplates
     public const float BomStartScale = 10f;
 
     // The look sits on the root: cubes come by the dozen, so each is kept to as few objects as it needs.
-    static void Cube(GameObject root, Material look, float size)
+    static void Cube(GameObject root, Material look, Shape shape, Vector3 size)
     {
-        root.AddComponent(new MeshRenderer { Shape = Shape.Box, Size = new(size), Material = look });
+        root.AddComponent(new MeshRenderer { Shape = shape, Size = size, Material = look });
         root.Layer = Layers.Cube;
-        root.AddComponent(new BoxCollider { IsTrigger = true, Size = new(size * 1.5f) });
+        root.AddComponent(new BoxCollider { IsTrigger = true, Size = new(1.5f * MathF.Max(size.X, size.Z)) });
     }
 
     static Material Glow(string name, uint rgb) => Make(name, rgb, rgb);

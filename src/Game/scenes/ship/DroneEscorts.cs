@@ -2,6 +2,7 @@ using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
 using Weldwing.Game.Player;
+using Weldwing.Game.Scenes.Art;
 
 namespace Weldwing.Game.Scenes.Ship;
 
@@ -25,8 +26,8 @@ public static class DroneEscorts
     /// <summary>Barrier orb radius at scale 1 (drone 2 below level 2).</summary>
     public const float BarrierRadius = 1.6f;
 
-    static readonly Material BarrierMt = new("BarrierOrb", Color.Hex(0x5CFF9D, 0.3f)) { Transparent = true, Emission = Color.Hex(0x1F8A50) };
-    static readonly Material CoreMt = new("BarrierCore", Color.Hex(0x9DFFC8)) { Emission = Color.Hex(0x3FCF84) };
+    static readonly Material BarrierMt = Palette.Mt(Palette.Role.DroneBarrier);
+    static readonly Material CoreMt = Palette.Mt(Palette.Role.DroneCore);
     static readonly Material GunMt = new("SideGun", Color.Hex(0xE8483C)) { Emission = Color.Hex(0x401010) };
     static readonly Material PodGunMt = new("PodGun", Color.Hex(0xFFD447)) { Emission = Color.Hex(0x3A2A00) };
 
