@@ -177,7 +177,7 @@ public sealed class CardOfferTests
             rig.World.Input.SetKey(key, false, false);
             rig.World.Tick(0.01f);
             if (key != Key.Confirm && key is not (Key.Digit1 or Key.Digit2 or Key.Digit3))
-                Assert.Equal(LevelUpPanelBuilder.FocusColor, rig.Card(rig.Director.GetComponent<SkillCardKeyCon>()!.focusNo).GetComponent<Image>()!.Color);
+                Assert.Equal(LevelUpPanelBuilder.FocusColor, rig.Card(rig.Director.GetComponent<ChoiceKeyCon>()!.focusNo).GetComponent<Image>()!.Color);
         }
         rig.Real(1.1f);
 

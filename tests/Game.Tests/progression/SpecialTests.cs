@@ -124,6 +124,29 @@ public sealed class SpecialTests
         Assert.Equal(1f, rig.TimeScale);
     }
 
+    [Theory]
+    [InlineData(new[] { Key.Digit3 }, "Union")]
+    [InlineData(new[] { Key.Confirm }, "Bom")]
+    [InlineData(new[] { Key.Left, Key.Confirm }, "Union")]
+    public void OnTheSpecialPanel_KeysTakeAButtonDirectlyOrByTheFocus(Key[] keys, string spawned)
+    {
+        using var rig = new ProgressionRig();
+        rig.Special.SpecialGet();
+        rig.Real(1.1f);
+        foreach (var key in keys)
+        {
+            rig.World.Input.SetKey(key, true, true);
+            rig.World.Tick(0.01f);
+            rig.World.Input.SetKey(key, false, false);
+            rig.World.Tick(0.01f);
+        }
+        rig.Real(0.4f);
+
+        Assert.True(rig.Count(spawned) > 0);
+        Assert.Equal(1f, rig.TimeScale);
+        Assert.All(rig.Special.SpecialButton, b => Assert.Equal(System.Numerics.Vector3.One, b!.Transform.LocalScale));
+    }
+
     static void Press(ProgressionRig rig, int button)
     {
         rig.Special.SpecialGet();

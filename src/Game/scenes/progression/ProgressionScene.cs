@@ -21,12 +21,6 @@ public static class ProgressionScene
         skills.NaviRoidText = hud.NaviRoidText;
         skills.LevelUpPanel = panel;
         skills.SkillCard = cards;
-        director.AddComponent(new SkillCardKeyCon
-        {
-            Skills = skills,
-            cardColor = LevelUpPanelBuilder.CardColor,
-            focusColor = LevelUpPanelBuilder.FocusColor,
-        });
 
         var exp = director.GetComponent<ExpCon>()!;
         exp.ExpUI = hud.ExpBar;
@@ -46,5 +40,12 @@ public static class ProgressionScene
         special.LevelUpText = title;
         special.SpecialButton = buttons;
         special.SpecialSE = Sounds.Purchase;
+        director.AddComponent(new ChoiceKeyCon
+        {
+            Skills = skills,
+            Special = special,
+            cardColor = LevelUpPanelBuilder.CardColor,
+            focusColor = LevelUpPanelBuilder.FocusColor,
+        });
     }
 }
