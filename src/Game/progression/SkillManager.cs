@@ -1,3 +1,4 @@
+using System.Numerics;
 using Weldwing.Engine;
 
 namespace Weldwing.Game.Progression;
@@ -29,11 +30,14 @@ public sealed partial class SkillManager : Component
     /// <summary>The union module templates, index = module ID 0 to 6.</summary>
     public Template?[] UnionM = [];
 
-    /// <summary>Spawns module <paramref name="unionMID"/> behind the ship, somewhere across the field, to fly in.</summary>
+    /// <summary>Sends module <paramref name="unionMID"/> in from behind the ship, at a random x from −15 to 15.</summary>
     public void UnionMIns(int unionMID)
     {
-        int x = Random.Range(-15, 15);
         if (unionMID < 0 || unionMID >= UnionM.Length || UnionM[unionMID] is not { } module) return;
-        Spawn(module, new System.Numerics.Vector3(x, 0f, -15f), System.Numerics.Quaternion.Identity);
+        int x = Random.Range(ModuleMinX, ModuleMaxX);
+        Spawn(module, new Vector3(x, 0f, ModuleSpawnZ), Quaternion.Identity);
     }
+
+    const int ModuleMinX = -15, ModuleMaxX = 15;
+    const float ModuleSpawnZ = -15f;
 }
