@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 using Weldwing.Game.Menu;
 
 namespace Weldwing.Desktop.Hosting;
@@ -54,14 +55,12 @@ static class HeadlessHost
             json.WriteNumber("objects", world.ObjectCount);
             json.WriteString("currentScene", world.Scenes.Current);
             json.WriteString("state", world.StateHash().ToString("x16", System.Globalization.CultureInfo.InvariantCulture));
-            if (Game.Director.RunReport.Of(world) is { } run)
+            if (RunReport.Of(world) is { } run)
             {
-                json.WriteStartObject("run");
-                json.WriteNumber("score", run.Score);
                 json.WriteNumber("wave", run.Wave);
                 json.WriteNumber("level", run.Level);
+                json.WriteNumber("score", run.Score);
                 json.WriteBoolean("cleared", run.Cleared);
-                json.WriteEndObject();
             }
             json.WriteStartObject("log");
             json.WriteNumber("info", Log.Count(LogLevel.Info));

@@ -49,13 +49,13 @@ public class HeadlessRunTests
     [Fact]
     public void ARunsSummary_GivesItsScoreWaveAndLevel_AndOtherScenesHaveNone()
     {
-        var run = Summary("--scene", "GameScene", "--seconds", "40", "--seed", "3")["run"]!;
+        var run = Summary("--scene", "GameScene", "--seconds", "40", "--seed", "3");
         var menu = Summary("--scene", "MenuScene", "--seconds", "1");
 
         Assert.True((int)run["level"]! >= 2, run.ToJsonString());
         Assert.True((int)run["wave"]! >= 1 && (int)run["score"]! > 0, run.ToJsonString());
         Assert.False((bool)run["cleared"]!);
-        Assert.Null(menu["run"]);
+        Assert.Null(menu["level"]);
     }
 
     [Fact]

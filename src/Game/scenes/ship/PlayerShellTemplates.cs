@@ -16,10 +16,6 @@ public static class PlayerShellTemplates
     public const float MainMass = 0.3f;
 
     static readonly Material MainLook = new("MainShell", Color.Hex(0x9FF6FF)) { Emission = Color.Hex(0x3FD8FF) };
-    /// <summary>Side gun shell mass: the push of 700 gives 700 × 0.02 / 0.25 = 56 units per second.</summary>
-    public const float SideMass = 0.25f;
-
-    static readonly Material SideLook = new("SideShell", Color.Hex(0xFFC070)) { Emission = Color.Hex(0xFF8A2A) };
     static readonly Material Clear = new("ClearShell", Color.Clear) { Transparent = true };
 
     public static readonly Template Main = new("PlayerShell", root =>
@@ -38,6 +34,11 @@ public static class PlayerShellTemplates
         root.AddComponent(new TrailRenderer { Lifetime = 0.15f, Width = 0.4f, Color = Color.Hex(0x3FD8FF, 0.7f) });
         root.AddComponent(new ShellDmgCon { shotID = 0, ExplosionFX = Effects.Hit, ClearMt = Clear });
     });
+
+    /// <summary>Side gun shell mass: the push of 700 gives 700 × 0.02 / 0.25 = 56 units per second.</summary>
+    public const float SideMass = 0.25f;
+
+    static readonly Material SideLook = new("SideShell", Color.Hex(0xFFC070)) { Emission = Color.Hex(0xFF8A2A) };
 
     /// <summary>The side guns' shell: a small amber bolt, pushed along its muzzle's forward axis.</summary>
     public static readonly Template Side = new("SideShell", root =>
