@@ -40,7 +40,7 @@ static class Cli
             CustomParser = r => Seconds(r, MaxScreenshotAt),
         };
         var server = new Option<string?>("--server") { Description = "Leaderboard service URL (default: $WELDWING_SERVER, else one run inside the game)" };
-        var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics" };
+        var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics, formation" };
         var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
         var replayFile = new Option<string?>("--replay") { Description = "Watch a replay file in the window" };
         // Test harnesses only: "profile" loops garage purchases and result bookings until killed,
@@ -55,7 +55,8 @@ static class Cli
             if (result.GetValue(bench) is { } benchName)
             {
                 if (benchName == "physics") return Bench.PhysicsBench.Run(args);
-                return Refuse($"No benchmark is called \"{benchName}\". Benchmarks: physics.");
+                if (benchName == "formation") return Bench.FormationBench.Run(args);
+                return Refuse($"No benchmark is called \"{benchName}\". Benchmarks: physics, formation.");
             }
             if (result.GetValue(verifyReplay) is { } replay) return Replays.ReplayVerifier.Run(replay);
             bool isHeadless = result.GetValue(headless);

@@ -30,14 +30,27 @@ sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     public static RaylibAudio? TryOpen()
     {
         Raylib.SetAudioStreamBufferSizeDefault(LoopStream.ChunkFrames);
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
+        // Without a device the sound drivers write dozens of lines of their own; one of ours says it all.
+        using (QuietStderr.Begin())
         {
-            Raylib.SetMasterVolume(0.8f);
-            return new RaylibAudio();
+            var level = TraceLogLevel.Warning;
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(level);
         }
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudio();
         Log.Warning("No audio device; playing silently.");
         return null;
+    }
+
+    float music = 1f, effects = 1f;
+
+    /// <summary>Applies the player's volumes (0..1) and the game's own factor over them.</summary>
+    public void SetVolumes(float master, float musicVolume, float effectsVolume)
+    {
+        Raylib.SetMasterVolume(Math.Clamp(master, 0f, 1f));
+        music = musicVolume;
+        effects = effectsVolume;
     }
 
     public void PlayOnce(AudioClip clip, float volume)
@@ -47,14 +60,14 @@ sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         voices.LastFrame = frame;
         var sound = voices.Sounds[voices.Next];
         voices.Next = (voices.Next + 1) % voices.Sounds.Length;
-        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetSoundVolume(sound, Math.Clamp(volume * effects, 0f, 1f));
         Raylib.PlaySound(sound);
     }
 
     public void StartLoop(AudioSource source)
     {
         if (source.Clip is null || loops.ContainsKey(source)) return;
-        loops[source] = new LoopStream(source.Clip, source.Volume);
+        loops[source] = new LoopStream(source.Clip, source.Volume * music);
     }
 
     public void StopLoop(AudioSource source)
@@ -66,7 +79,7 @@ sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     public void Update()
     {
         frame++;
-        foreach (var (source, stream) in loops) stream.Update(source.Volume);
+        foreach (var (source, stream) in loops) stream.Update(source.Volume * music);
     }
 
     static Voices Load(AudioClip clip)

@@ -19,18 +19,18 @@ static class GameSetup
     }
 
     /// <summary>Creates the world and opens <see cref="HostOptions.Scene"/> (which must exist).</summary>
-    public static World Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio)
+    public static World Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio, ProfileStore? settings = null)
     {
-        var world = CreateWorld(seed, profile, audio, options);
+        var world = CreateWorld(seed, profile, audio, options, settings);
         world.Scenes.LoadNow(options.Scene);
         return world;
     }
 
     /// <summary>A world with the services and every scene, before any scene loads.</summary>
     /// <param name="online">Where the leaderboard is, for a player's world; null (a replay) gives it none.</param>
-    public static World CreateWorld(ulong seed, ProfileStore profile, IAudioOutput audio, HostOptions? online = null)
+    public static World CreateWorld(ulong seed, ProfileStore profile, IAudioOutput audio, HostOptions? online = null, ProfileStore? settings = null)
     {
-        var services = new WorldServices { Profile = profile, Audio = audio };
+        var services = new WorldServices { Profile = profile, Audio = audio, Settings = settings ?? ProfileStore.InMemory() };
         if (online is not null) services.Backend = Online.OnlineSetup.Create(online, DataFolder(online), services.Mailbox);
         services.Resources.AddTextFolder(Path.Combine(AppContext.BaseDirectory, "data"));
         var world = new World(seed, services);
@@ -43,10 +43,10 @@ static class GameSetup
     static string? DataFolder(HostOptions options) =>
         options.Headless && options.DataDir is null ? null : DataDirectory.Resolve(options.DataDir);
 
-    /// <summary>The profile store in <paramref name="folder"/>; one in memory, with an error line, when the folder cannot be used.</summary>
-    public static ProfileStore OpenProfile(string folder)
+    /// <summary>The profile store (or another store, <paramref name="fileName"/>) in <paramref name="folder"/>; one in memory, with an error line, when the folder cannot be used.</summary>
+    public static ProfileStore OpenProfile(string folder, string fileName = ProfileStore.FileName)
     {
-        try { return ProfileStore.Open(folder); }
+        try { return ProfileStore.Open(folder, fileName); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Profile folder {folder} cannot be used ({e.Message}); playing on without saving.");

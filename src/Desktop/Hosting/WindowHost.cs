@@ -7,17 +7,20 @@ using Weldwing.Desktop.Rendering;
 using Weldwing.Desktop.Replays;
 using Weldwing.Engine;
 using Weldwing.Game.Menu;
+using Weldwing.Game.Scenes.Art;
 
 namespace Weldwing.Desktop.Hosting;
 
 /// <summary>
-/// Plays in a resizable portrait window: input → <see cref="World.Tick"/> → audio → 3D scene →
-/// interface → stick → fade. F11 or Alt+Enter toggles fullscreen.
+/// Plays in a resizable window: input → <see cref="World.Tick"/> → audio → backdrop → 3D scene →
+/// interface → stick → focus → fade, then waits for the next frame while gathering input. The game lives
+/// in a portrait 9:16 area centred in the window (<see cref="GameArea"/>). F11 or Alt+Enter toggles fullscreen.
 /// </summary>
 static class WindowHost
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    const double FrameSeconds = 1.0 / 60;
 
     public static int Run(HostOptions options)
     {
@@ -45,9 +48,12 @@ static class WindowHost
     static int Open(HostOptions options, string dataDir, ReplayFile? replay)
     {
         var profile = GameSetup.OpenProfile(dataDir);
+        var settings = GameSetup.OpenProfile(dataDir, Settings.FileName);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (Settings.On(settings, Settings.VSync)) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Weldwing");
         if (!Raylib.IsWindowReady())
         {
@@ -55,18 +61,24 @@ static class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // Frames are paced here, polling input while waiting (see InputLatch).
+        Raylib.SetTargetFPS(0);
+        WindowPlacement.Restore(settings);
 
-        try { return Play(options, options.Seed, profile, new ReplayLibrary(Path.Combine(dataDir, "replays")), replay); }
-        finally { Raylib.CloseWindow(); }
+        try { return Play(options, options.Seed, profile, settings, new ReplayLibrary(Path.Combine(dataDir, "replays")), replay); }
+        finally
+        {
+            WindowPlacement.Save(settings);
+            Raylib.CloseWindow();
+        }
     }
 
     // Everything made here holds GPU or device resources, released before the window closes.
-    static int Play(HostOptions options, ulong seed, ProfileStore profile, ReplayLibrary replays, ReplayFile? replay)
+    static int Play(HostOptions options, ulong seed, ProfileStore profile, ProfileStore settings, ReplayLibrary replays, ReplayFile? replay)
     {
         using var audio = RaylibAudio.TryOpen();
         IAudioOutput output = audio is null ? new SilentAudio() : audio;
-        var world = GameSetup.CreateWorld(seed, profile, output, options);
+        var world = GameSetup.CreateWorld(seed, profile, output, options, settings);
         bool quit = false;
         world.Services.Quit = () => quit = true;
         var recorder = new RunRecorder(world, replays, autoplay: false);
@@ -79,52 +91,84 @@ static class WindowHost
         using var fonts = FontLoader.Load();
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer(fonts);
+        Func<string, string> english = English.Parse(world.Services.Resources.LoadText(English.TableName)).Show;
+        using var latch = new InputLatch();
+        var bindings = new KeyBindings(settings);
+        world.Services.KeyBindings = bindings;
+        var keys = new KeyInput();
         var pointer = new PointerInput();
         var stick = new StickInput();
+        var focus = new FocusNavigator();
         var diagnostics = new DiagnosticsOverlay();
         bool? shot = null;
         // Steady frames matter more than heap size while playing.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        latch.Collect();
 
         while (!quit && !Raylib.WindowShouldClose())
         {
-            ToggleFullscreenOnRequest();
+            double frameStart = Raylib.GetTime();
+            ApplySettings(settings, latch);
+            ui.Translate = Settings.Get(settings, Settings.Language) == Settings.English ? english : null;
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-            world.Services.Screen.Width = width;
-            world.Services.Screen.Height = height;
+            var area = GameArea.Fit(width, height);
+            world.Services.Screen.Width = (int)area.Width;
+            world.Services.Screen.Height = (int)area.Height;
 
             if (shelf.Requested is { } wanted)
             {
                 shelf.Requested = null;
                 viewer.Start(wanted, output, world);
             }
-            else if (!viewer.Active && attract.Due(world.Scenes.Current, Raylib.GetFrameTime(), replays) is { } best)
+            else if (!viewer.Active && attract.Due(world.Scenes.Current, Raylib.GetFrameTime(), replays, latch) is { } best)
                 viewer.Start(best, output, world, attract: true);
-            if (viewer.Active) viewer.Update(width, height);
+            if (viewer.Active) viewer.Update(area, latch);
             else
             {
-                KeyInput.Update(world.Input, world.Scenes.IsFading);
-                var press = pointer.Update(world, ui.Targets);
-                stick.Update(world, press, width, height);
+                bool fading = world.Scenes.IsFading;
+                // While a key is being bound, this frame's keys are the binding's.
+                bool binding = bindings.Capture(latch);
+                var press = pointer.Update(world, ui.Targets, latch);
+                if (!binding) focus.Update(ui.Targets, latch, bindings, pointer, fading);
+                keys.Update(world.Input, latch, bindings, fading || binding, pointer.Typing);
+                stick.Update(world, press, area, bindings, Settings.Get(settings, Settings.DeadZone) / 100f, Settings.Get(settings, Settings.Sensitivity) / 10f);
                 world.Tick(Raylib.GetFrameTime());
                 recorder.AfterFrame();
             }
-            audio?.Update();
+            if (audio is not null)
+            {
+                float master = Settings.On(settings, Settings.Mute) ? 0f : Settings.Volume(settings, Settings.MasterVolume) * world.Services.Volume;
+                audio.SetVolumes(master, Settings.Volume(settings, Settings.MusicVolume), Settings.Volume(settings, Settings.EffectsVolume));
+                audio.Update();
+            }
 
             var shown = viewer.World ?? world;
             Raylib.BeginDrawing();
-            scene.Draw(shown, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            ui.Draw(shown, width, height, pointer);
-            if (!viewer.Active) stick.Draw();
-            viewer.DrawBar(width, height);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            SideBackdrop.Draw(width, height);
+            float dpi = Raylib.GetRenderWidth() / (float)Math.Max(width, 1);
+            scene.Draw(shown, new Rectangle(area.X * dpi, area.Y * dpi, area.Width * dpi, area.Height * dpi), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            ui.Draw(shown, area, pointer);
+            if (!viewer.Active)
+            {
+                stick.Draw();
+                focus.Draw();
+            }
+            viewer.DrawBar(area);
             DrawFade(shown.Scenes.FadeAlpha, width, height);
-            diagnostics.Draw(scene.LastInstances, world.ObjectCount);
+            diagnostics.Draw(latch, scene.LastInstances, world.ObjectCount, area);
             if (options.Screenshot is { } file && Raylib.GetTime() >= options.ScreenshotAt)
             {
                 shot = Screenshot.Save(file);
                 quit = true;
             }
             Raylib.EndDrawing();
+            latch.Clear();
+            latch.Repeating.Clear();
+            latch.Repeating.Add(KeyboardKey.Backspace);
+            foreach (var a in (string[])[KeyBindings.Up, KeyBindings.Down, KeyBindings.Left, KeyBindings.Right]) latch.Repeating.Add(bindings.KeyOf(a));
+            latch.Collect();
+            if (!Settings.On(settings, Settings.VSync)) latch.WaitUntil(frameStart + FrameSeconds);
         }
         viewer.Leave();
         recorder.Close();
@@ -135,11 +179,26 @@ static class WindowHost
         return options.Screenshot is null || shot == true ? 0 : 1;
     }
 
-    static void ToggleFullscreenOnRequest()
+    /// <summary>Follows the fullscreen, vsync and palette settings; F11 or Alt+Enter flips the fullscreen one.</summary>
+    static void ApplySettings(ProfileStore settings, InputLatch latch)
     {
+        bool safe = Settings.On(settings, Settings.SafePalette);
+        if (safe != Palette.ColourBlind) Palette.Use(safe);
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (latch.KeyPressed(KeyboardKey.F11) || (alt && latch.KeyPressed(KeyboardKey.Enter)))
+            Settings.Set(settings, Settings.Fullscreen, Settings.On(settings, Settings.Fullscreen) ? 0 : 1);
+        bool full = Settings.On(settings, Settings.Fullscreen);
+        if (full != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            if (full) WindowPlacement.Save(settings);
             Raylib.ToggleBorderlessWindowed();
+        }
+        bool vsync = Settings.On(settings, Settings.VSync);
+        if (vsync != Raylib.IsWindowState(ConfigFlags.VSyncHint))
+        {
+            if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
     }
 
     static void DrawFade(float alpha, int width, int height)

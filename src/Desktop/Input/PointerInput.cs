@@ -20,20 +20,28 @@ sealed class PointerInput
     TextInput? focused;
 
     public Button? PressedButton { get; private set; }
+    /// <summary>The button under the pointer when nothing is pressed (for the hover highlight).</summary>
+    public Component? Hovered { get; private set; }
     public Vector2 Position { get; private set; }
 
     public bool IsOver(Rectangle r) => new UiTarget(null!, r).Contains(Position);
 
-    public PointerPress Update(World world, IReadOnlyList<UiTarget> targets)
+    /// <summary>True while a text field has the keyboard.</summary>
+    public bool Typing => focused is not null;
+
+    public PointerPress Update(World world, IReadOnlyList<UiTarget> targets, InputLatch latch)
     {
         Position = Raylib.GetMousePosition();
-        bool began = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        // Latched, so a press and release that both fell between two frames still click.
+        bool began = latch.MousePressed;
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool ended = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        bool ended = latch.MouseReleased;
         bool fading = world.Scenes.IsFading;
         bool free = false;
 
         if (focused is not null && (!focused.IsLive || !focused.Focused)) focused = null;
+        // What was typed since the last frame came before this frame's press, which may move the focus.
+        if (!fading) Type(latch);
         if (began && !fading)
         {
             var hit = UiTarget.Hit(targets, Position)?.Target;
@@ -47,28 +55,25 @@ sealed class PointerInput
             PressedButton = null;
             if (pressed is not null && !fading && UiTarget.Hit(targets, Position)?.Target == pressed) pressed.Click();
         }
+        Hovered = fading ? null : UiTarget.Hit(targets, Position)?.Target;
         if (fading) PressedButton = null;
-        else Type();
         return new PointerPress(began && !fading, free, held && !fading, Position, focused is not null, fading);
     }
 
-    void Focus(TextInput? input)
+    /// <summary>Gives the keyboard to a text field (or takes it back, with null).</summary>
+    public void Focus(TextInput? input)
     {
         if (focused is not null && focused != input) focused.Focused = false;
         focused = input;
         if (input is not null) input.Focused = true;
     }
 
-    void Type()
+    void Type(InputLatch latch)
     {
-        if (focused is null)
-        {
-            while (Raylib.GetCharPressed() != 0) { }
-            return;
-        }
-        for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
+        if (focused is null) return;
+        foreach (int cp in latch.Chars)
             if (cp is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) focused.Type(char.ConvertFromUtf32(cp));
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) focused.Backspace();
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) Focus(null);
+        if (latch.Key(KeyboardKey.Backspace)) focused.Backspace();
+        if (latch.KeyPressed(KeyboardKey.Enter) || latch.KeyPressed(KeyboardKey.KpEnter)) Focus(null);
     }
 }

@@ -6,13 +6,14 @@ using Weldwing.Engine;
 namespace Weldwing.Desktop.Input;
 
 /// <summary>
-/// Feeds the scene's <see cref="Joystick"/>: a press-and-drag below the top third of the window
-/// (the stick appears where the press began), else WASD or the arrow keys (unless a text field has
+/// Feeds the scene's <see cref="Joystick"/>: a press-and-drag below the top third of the game's area
+/// (the stick appears where the press began), else WASD or the bound direction keys (unless a text field has
 /// the keyboard), else a gamepad's left stick.
 /// </summary>
 sealed class StickInput
 {
     const float RadiusShare = 0.13f;
+    /// <summary>Pads rest a little off centre; the player's dead zone never goes below this for them.</summary>
     const float PadDeadZone = 0.15f;
 
     Joystick? joystick;
@@ -20,13 +21,20 @@ sealed class StickInput
     Vector2 origin;
     float radius;
 
-    public void Update(World world, PointerPress press, int width, int height)
+    /// <summary>
+    /// Reads this frame's steering within the game's <paramref name="area"/> (window pixels). Drag and pad
+    /// readings shorter than <paramref name="deadZone"/> are zero; the rest are scaled by
+    /// <paramref name="sensitivity"/> (the stick keeps them within reach).
+    /// </summary>
+    public void Update(World world, PointerPress press, Rectangle area, KeyBindings bindings, float deadZone, float sensitivity)
     {
         if (joystick is null || !joystick.IsLive) joystick = Find(world);
         if (joystick is null) { dragging = false; return; }
-        radius = RadiusShare * MathF.Min(width, height);
+        radius = RadiusShare * MathF.Min(area.Width, area.Height);
 
-        if (press.Began && press.Free && press.Position.Y > height / 3f) { dragging = true; origin = press.Position; }
+        bool inArea = press.Position.X >= area.X && press.Position.X <= area.X + area.Width
+            && press.Position.Y > area.Y + area.Height / 3f && press.Position.Y <= area.Y + area.Height;
+        if (press.Began && press.Free && inArea) { dragging = true; origin = press.Position; }
         if (!press.Held) dragging = false;
 
         if (dragging)
@@ -35,15 +43,20 @@ sealed class StickInput
             if (d.Length() > radius) d = Vector2.Normalize(d) * radius;
             joystick.Origin = origin;
             joystick.Knob = origin + d;
-            joystick.Set(d.X / radius, -d.Y / radius);
+            var v = Shape(new Vector2(d.X / radius, -d.Y / radius), deadZone, sensitivity);
+            joystick.Set(v.X, v.Y);
             return;
         }
         joystick.Origin = null;
         if (press.Swallowed) { joystick.Set(0, 0); return; }
-        var keys = press.Typing ? Vector2.Zero : Keys();
+        var keys = press.Typing ? Vector2.Zero : Keys(bindings);
         if (keys != Vector2.Zero) { joystick.Set(keys.X, keys.Y); return; }
-        joystick.Set(Pad().X, Pad().Y);
+        var pad = Shape(Pad(), MathF.Max(deadZone, PadDeadZone), sensitivity);
+        joystick.Set(pad.X, pad.Y);
     }
+
+    static Vector2 Shape(Vector2 v, float deadZone, float sensitivity) =>
+        v.Length() < deadZone ? Vector2.Zero : v * sensitivity;
 
     public void Draw()
     {
@@ -53,21 +66,20 @@ sealed class StickInput
         Raylib.DrawCircleV(joystick.Knob, radius * 0.42f, RaylibColor.From(new Engine.Color(1, 1, 1, 0.55f)));
     }
 
-    static Vector2 Keys()
+    static Vector2 Keys(KeyBindings bindings)
     {
         float x = 0, y = 0;
-        if (Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right)) x += 1;
-        if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) x -= 1;
-        if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) y += 1;
-        if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) y -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.D) || bindings.Held(KeyBindings.Right)) x += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.A) || bindings.Held(KeyBindings.Left)) x -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.W) || bindings.Held(KeyBindings.Up)) y += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.S) || bindings.Held(KeyBindings.Down)) y -= 1;
         return new Vector2(x, y);
     }
 
     static Vector2 Pad()
     {
         if (!Raylib.IsGamepadAvailable(0)) return Vector2.Zero;
-        var v = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-        return v.Length() < PadDeadZone ? Vector2.Zero : v;
+        return new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
     }
 
     static Joystick? Find(World world)

@@ -9,11 +9,12 @@ namespace Weldwing.Desktop.Interface;
 /// </summary>
 readonly record struct UiFrame(Vector2 Pivot, Vector2 Scale, Vector2 Size, Vector2 PivotPoint)
 {
-    /// <summary>A canvas: the reference area scaled uniformly to fit the window and centred.</summary>
-    public static UiFrame ForCanvas(float referenceWidth, float referenceHeight, int width, int height)
+    /// <summary>A canvas: the reference area scaled uniformly to fit <paramref name="area"/> and centred in it.</summary>
+    public static UiFrame ForCanvas(float referenceWidth, float referenceHeight, Rectangle area)
     {
-        float s = MathF.Min(width / referenceWidth, height / referenceHeight);
-        return new UiFrame(new Vector2(width / 2f, height / 2f), new Vector2(s), new Vector2(referenceWidth, referenceHeight), new Vector2(0.5f));
+        float s = MathF.Min(area.Width / referenceWidth, area.Height / referenceHeight);
+        var centre = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+        return new UiFrame(centre, new Vector2(s), new Vector2(referenceWidth, referenceHeight), new Vector2(0.5f));
     }
 
     /// <summary>A child placed by a rectangle: local position from the parent's anchor point, scaled about its own pivot.</summary>

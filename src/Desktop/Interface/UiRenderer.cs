@@ -19,11 +19,18 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
     readonly List<Canvas> canvases = [];
     readonly List<UiTarget> targets = [];
     PointerInput? pointer;
+    Rectangle clip;
     double time;
 
     public IReadOnlyList<UiTarget> Targets => targets;
 
-    public void Draw(World world, int width, int height, PointerInput pointerState)
+    /// <summary>Turns the game's texts into the player's language as they are drawn; null shows them as they are.</summary>
+    public Func<string, string>? Translate { get; set; }
+
+    string Shown(string text) => Translate is { } t ? t(text) : text;
+
+    /// <summary>Draws every canvas fitted into <paramref name="area"/> and clipped to it (window pixels).</summary>
+    public void Draw(World world, Rectangle area, PointerInput pointerState)
     {
         pointer = pointerState;
         fonts.Refresh();
@@ -39,11 +46,16 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
                 canvases.Add(c);
         }
         canvases.Sort((a, b) => a.SortOrder.CompareTo(b.SortOrder));
+        clip = area;
+        // Whatever lies outside the game's area (a banner parked off screen, a panel slid away) is neither
+        // drawn nor pressable.
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         foreach (var canvas in canvases)
         {
-            var frame = UiFrame.ForCanvas(canvas.ReferenceWidth, canvas.ReferenceHeight, width, height);
+            var frame = UiFrame.ForCanvas(canvas.ReferenceWidth, canvas.ReferenceHeight, area);
             Node(canvas.GameObject, frame, 1f, true);
         }
+        Raylib.EndScissorMode();
     }
 
     void Node(GameObject go, UiFrame frame, float alpha, bool interactable)
@@ -64,10 +76,10 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
             {
                 case Engine.Image image:
                     DrawImage(image, rect, frame, alpha);
-                    if (image.BlocksPointer && image.Color.A * alpha > Visible) targets.Add(new UiTarget(image, rect));
+                    if (image.BlocksPointer && image.Color.A * alpha > Visible) Target(image, rect);
                     break;
                 case Label label:
-                    text.Draw(label, label.Text, rect, label.FontSize * frame.TextScale, label.Color, alpha, label.Align, label.Wrap, label.Outline);
+                    text.Draw(label, Shown(label.Text), rect, label.FontSize * frame.TextScale, label.Color, alpha, label.Align, label.Wrap, label.Outline);
                     break;
                 case TextInput input:
                     DrawInput(input, go.GetComponent<Engine.Image>() is null, rect, frame, alpha);
@@ -78,11 +90,12 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
                     break;
             }
         }
-        if (active is not null)
+        if (active is not null && Target(active, rect))
         {
-            targets.Add(new UiTarget(active, rect));
             if (active == pointer?.PressedButton && pointer.IsOver(rect))
                 Raylib.DrawRectangleRec(rect, RaylibColor.From(new Engine.Color(0, 0, 0, 0.2f), alpha));
+            else if (active == pointer?.Hovered && pointer.PressedButton is null)
+                Raylib.DrawRectangleRec(rect, RaylibColor.From(new Engine.Color(1, 1, 1, 0.12f), alpha));
         }
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++)
@@ -92,6 +105,16 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
             if (!cgo.ActiveSelf || cgo.IsDestroyed) continue;
             Node(cgo, frame.Child(cgo.GetComponent<UiRect>(), child.LocalPosition, child.LocalScale), alpha, interactable);
         }
+    }
+
+    // Records a target, cut to the game's area; false when nothing of it is inside.
+    bool Target(Component target, Rectangle rect)
+    {
+        float left = MathF.Max(rect.X, clip.X), top = MathF.Max(rect.Y, clip.Y);
+        float right = MathF.Min(rect.X + rect.Width, clip.X + clip.Width), bottom = MathF.Min(rect.Y + rect.Height, clip.Y + clip.Height);
+        if (right <= left || bottom <= top) return false;
+        targets.Add(new UiTarget(target, new Rectangle(left, top, right - left, bottom - top)));
+        return true;
     }
 
     void DrawImage(Engine.Image image, Rectangle rect, UiFrame frame, float alpha)
@@ -130,7 +153,7 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
         float pad = size * 0.4f;
         var inner = new Rectangle(rect.X + pad, rect.Y, MathF.Max(0, rect.Width - 2 * pad), rect.Height);
         bool empty = input.Text.Length == 0;
-        var shown = empty ? input.Placeholder : input.Shown;
+        var shown = empty ? Shown(input.Placeholder) : input.Shown;
         var color = empty ? input.Color with { A = input.Color.A * 0.45f } : input.Color;
         var layout = text.Draw(input, shown, inner, size, color, alpha, TextAlign.Left, wrap: false, outline: false);
         if (input.Focused && (time % 1.0) < 0.55)

@@ -9,7 +9,7 @@ namespace Weldwing.Desktop.Probe;
 /// Probes of the desktop host for the run's paused screens: the real run scene whose first level-up
 /// ("ProbeLevelUp") or special panel ("ProbeSpecial") comes half a second in, with the wave director
 /// held back so that nothing else happens. The card picked, or the button pressed, and the run's
-/// resumption are logged.
+/// resumption are logged, and half a second later the probe quits.
 /// </summary>
 static class ProgressionProbe
 {
@@ -69,6 +69,8 @@ static class ProgressionProbe
             {
                 resumed = true;
                 Log.Info($"Probe picked {picked}; the run resumed at level {GetComponent<ExpCon>()!.nowLevel}.");
+                // The run's Escape pauses instead of quitting, so the probe ends itself once it has told.
+                Invoke(() => World.Services.Quit(), 0.5f);
             }
         }
     }

@@ -5,7 +5,7 @@ using Weldwing.Engine;
 namespace Weldwing.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's 3D scene through its main camera: the viewport (black bands around it), the
+/// Draws the world's 3D scene through its main camera: the viewport within the game's area, the
 /// sky or the camera's background, every live mesh renderer lit by the first light, and trails.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
@@ -37,9 +37,12 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Instances drawn in the last frame (for diagnostics).</summary>
     public int LastInstances { get; private set; }
 
-    public void Draw(World world, int width, int height)
+    /// <summary>
+    /// Draws into <paramref name="area"/> (render pixels from the top-left of a window <paramref name="width"/> ×
+    /// <paramref name="height"/> render pixels), whose viewport the camera's rectangle is relative to.
+    /// </summary>
+    public void Draw(World world, Rectangle area, int width, int height)
     {
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         Camera? camera = null;
         Light? light = null;
         Collect(world, ref camera, ref light);
@@ -47,11 +50,15 @@ sealed unsafe class SceneRenderer : IDisposable
         if (camera is null) return;
 
         var vp = camera.Viewport;
-        int x = (int)MathF.Round(Math.Clamp(vp.X, 0, 1) * width);
-        int y = (int)MathF.Round(Math.Clamp(vp.Y, 0, 1) * height);
-        int w = Math.Min((int)MathF.Round(Math.Max(vp.Width, 0) * width), width - x);
-        int h = Math.Min((int)MathF.Round(Math.Max(vp.Height, 0) * height), height - y);
+        int areaW = (int)area.Width, areaH = (int)area.Height;
+        int areaLeft = (int)area.X, areaBottom = height - (int)area.Y - areaH;
+        int x = (int)MathF.Round(Math.Clamp(vp.X, 0, 1) * areaW);
+        int y = (int)MathF.Round(Math.Clamp(vp.Y, 0, 1) * areaH);
+        int w = Math.Min((int)MathF.Round(Math.Max(vp.Width, 0) * areaW), areaW - x);
+        int h = Math.Min((int)MathF.Round(Math.Max(vp.Height, 0) * areaH), areaH - y);
         if (w <= 0 || h <= 0) return;
+        x += areaLeft;
+        y += areaBottom;
 
         Raylib.BeginScissorMode(x, height - y - h, w, h);
         Raylib.ClearBackground(RaylibColor.From(camera.Background with { A = 1 }));

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Weldwing.Desktop.Input;
 using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop.Replays;
@@ -11,9 +12,9 @@ sealed class AttractMode
     float idle;
 
     /// <summary>The replay to show now, if the title has waited long enough and a stored run plays in this build.</summary>
-    public ReplayFile? Due(string? scene, float delta, ReplayLibrary library)
+    public ReplayFile? Due(string? scene, float delta, ReplayLibrary library, InputLatch latch)
     {
-        if (scene != SceneNames.Title || AnyInput()) { idle = 0; return null; }
+        if (scene != SceneNames.Title || AnyInput(latch)) { idle = 0; return null; }
         idle += delta;
         if (idle < IdleSeconds) return null;
         idle = 0;
@@ -25,9 +26,9 @@ sealed class AttractMode
         return null;
     }
 
-    public static bool AnyInput()
+    public static bool AnyInput(InputLatch latch)
     {
-        if (Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.GetMouseWheelMove() != 0) return true;
+        if (latch.MouseDelta != System.Numerics.Vector2.Zero || latch.MousePressed || latch.AnyKey || Raylib.GetMouseWheelMove() != 0) return true;
         for (int b = 0; b <= (int)MouseButton.Back; b++)
             if (Raylib.IsMouseButtonDown((MouseButton)b)) return true;
         foreach (var key in Enum.GetValues<KeyboardKey>())

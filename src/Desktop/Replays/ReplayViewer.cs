@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Weldwing.Desktop.Input;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
 
@@ -39,16 +40,19 @@ sealed class ReplayViewer
     }
 
     /// <summary>One window frame: the controls, then as many recorded frames as the speed asks.</summary>
-    public void Update(int width, int height)
+    /// <param name="area">The game's area of the window, where the bar runs along the bottom.</param>
+    public void Update(Rectangle area, InputLatch latch)
     {
         if (session is null) return;
-        if (attract && AttractMode.AnyInput()) { Leave(); return; }
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) { Leave(); return; }
-        if (Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.P)) paused = !paused;
-        if (Raylib.IsKeyPressed(KeyboardKey.One)) speed = 1;
-        if (Raylib.IsKeyPressed(KeyboardKey.Two)) speed = 2;
-        if (Raylib.IsKeyPressed(KeyboardKey.Four)) speed = 4;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.GetMouseY() >= height - BarHeight) Click(Raylib.GetMouseX(), width);
+        if (attract && AttractMode.AnyInput(latch)) { Leave(); return; }
+        if (latch.KeyPressed(KeyboardKey.Escape) || latch.KeyPressed(KeyboardKey.Backspace) || latch.Pad(GamepadButton.RightFaceRight)) { Leave(); return; }
+        if (latch.KeyPressed(KeyboardKey.Space) || latch.KeyPressed(KeyboardKey.P) || latch.Pad(GamepadButton.MiddleRight)) paused = !paused;
+        if (latch.KeyPressed(KeyboardKey.One)) speed = 1;
+        if (latch.KeyPressed(KeyboardKey.Two)) speed = 2;
+        if (latch.KeyPressed(KeyboardKey.Four)) speed = 4;
+        var at = Raylib.GetMousePosition();
+        if (latch.MousePressed && at.Y >= area.Y + area.Height - BarHeight && at.X >= area.X && at.X < area.X + area.Width)
+            Click((int)(at.X - area.X), (int)area.Width);
         if (session is null || paused) return;
         for (int i = 0; i < speed; i++)
         {
@@ -85,20 +89,22 @@ sealed class ReplayViewer
     }
 
     /// <summary>The control bar along the bottom, out of the way of the run's own score and level.</summary>
-    public void DrawBar(int width, int height)
+    public void DrawBar(Rectangle area)
     {
         if (session is null || attract) return;
-        int top = height - BarHeight;
-        Raylib.DrawRectangle(0, top, width, BarHeight, new Raylib_cs.Color(6, 10, 26, 210));
+        int left = (int)area.X, width = (int)area.Width;
+        int top = (int)(area.Y + area.Height) - BarHeight;
+        Raylib.DrawRectangle(left, top, width, BarHeight, new Raylib_cs.Color(6, 10, 26, 210));
         var state = session.Player.Finished ? "END" : paused ? "PAUSED" : "REPLAY";
-        Raylib.DrawText(state, 12, top + 12, 20, new Raylib_cs.Color(56, 225, 255, 255));
-        foreach (var (s, x) in SpeedButtons(width))
+        Raylib.DrawText(state, left + 12, top + 12, 20, new Raylib_cs.Color(56, 225, 255, 255));
+        foreach (var (s, offset) in SpeedButtons(width))
         {
+            int x = left + offset;
             var on = s == speed;
             Raylib.DrawRectangleRounded(new Rectangle(x, top + 7, 48, 30), 0.3f, 6, on ? new Raylib_cs.Color(255, 122, 61, 255) : new Raylib_cs.Color(30, 42, 87, 255));
             Raylib.DrawText($"{s}x", x + 12, top + 12, 20, Raylib_cs.Color.White);
         }
-        var close = new Rectangle(width - 44, top + 7, 34, 30);
+        var close = new Rectangle(left + width - 44, top + 7, 34, 30);
         Raylib.DrawRectangleRounded(close, 0.3f, 6, new Raylib_cs.Color(255, 92, 138, 255));
         Raylib.DrawLineEx(new(close.X + 10, close.Y + 8), new(close.X + 24, close.Y + 22), 3, Raylib_cs.Color.White);
         Raylib.DrawLineEx(new(close.X + 24, close.Y + 8), new(close.X + 10, close.Y + 22), 3, Raylib_cs.Color.White);

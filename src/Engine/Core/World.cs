@@ -63,6 +63,9 @@ public sealed class World
     internal DelayRunner Delays { get; }
     internal TweenRunner Tweens { get; }
 
+    /// <summary>Called with true just before the physics world steps and with false once its contacts are dispatched; benchmarks time the step with it.</summary>
+    internal Action<bool>? PhysicsProbe { get; set; }
+
     /// <summary>A new empty object, live at once.</summary>
     public GameObject Create(string name, Transform? parent = null)
     {
@@ -250,10 +253,12 @@ public sealed class World
             var c = fixedUpdates[i];
             if (c.ReceivesCallbacks) ((IFixedUpdate)c).FixedUpdate();
         }
+        PhysicsProbe?.Invoke(true);
         Physics.Step(Clock.FixedStep);
         // What the physics-step calls spawned starts before it can receive its first contact.
         StartPending();
         Physics.DispatchContacts();
+        PhysicsProbe?.Invoke(false);
         Clock.PhysicsSteps++;
         Clock.InFixedStep = false;
         Tape?.AfterStep(this);

@@ -14,6 +14,13 @@ public sealed class InputState
     public Vector2 PointerDelta { get; set; }
     public bool PrimaryHeld { get; set; }
     public bool SecondaryHeld { get; set; }
+    /// <summary>The window lost the player's attention this frame (focus went elsewhere, or it was minimised).</summary>
+    /// <remarks>Kept as <see cref="Key.FocusLost"/> among the keys, so a recorded run carries it.</remarks>
+    public bool FocusLost
+    {
+        get => KeyPressed(Key.FocusLost);
+        set => SetKey(Key.FocusLost, value, false);
+    }
 
     public bool KeyPressed(Key key) => pressed.Contains(key);
     public bool KeyHeld(Key key) => held.Contains(key);

@@ -3,8 +3,13 @@ namespace Weldwing.Engine;
 /// <summary>Keys the game itself reads (the host maps the stick and text typing separately).</summary>
 public enum Key
 {
+    /// <summary>The back key: Escape, and on the desktop also Backspace and a pad's B.</summary>
     Escape,
     U,
+    /// <summary>Pause on its own: P or a pad's Start.</summary>
+    Pause,
+    /// <summary>Not a key: the window lost focus this frame (see <see cref="InputState.FocusLost"/>).</summary>
+    FocusLost,
     /// <summary>The number keys 1 to 7 along the top row.</summary>
     Digit1,
     Digit2,
@@ -13,9 +18,4 @@ public enum Key
     Digit5,
     Digit6,
     Digit7,
-    /// <summary>Move a choice's focus: the arrow keys, a gamepad's d-pad or its left stick.</summary>
-    Left,
-    Right,
-    /// <summary>Take the focused choice: Enter, Space or a gamepad's bottom face button.</summary>
-    Confirm,
 }

@@ -44,12 +44,12 @@ public sealed class ProfileStore
     /// <summary>A store that keeps values in memory only.</summary>
     public static ProfileStore InMemory() => new(null);
 
-    /// <summary>Opens the store in <paramref name="folder"/>, creating the folder when it is missing.</summary>
+    /// <summary>Opens the store <paramref name="fileName"/> in <paramref name="folder"/>, creating the folder when it is missing.</summary>
     /// <exception cref="IOException">The folder cannot be created.</exception>
-    public static ProfileStore Open(string folder)
+    public static ProfileStore Open(string folder, string fileName = FileName)
     {
         Directory.CreateDirectory(folder);
-        var store = new ProfileStore(Path.Combine(Path.GetFullPath(folder), FileName));
+        var store = new ProfileStore(Path.Combine(Path.GetFullPath(folder), fileName));
         store.Load();
         return store;
     }

@@ -40,7 +40,8 @@ public sealed class Clock
     public long PhysicsSteps { get; internal set; }
 
     internal float FrameDelta { get; private set; }
-    internal bool InFixedStep { get; set; }
+    /// <summary>True while a physics step runs: its physics-step calls, the world's step and its contact calls.</summary>
+    public bool InFixedStep { get; internal set; }
 
     /// <summary>The clock's running totals, to start another world at the same moment.</summary>
     public ClockReading Read() => new(GameTime, RealTime, Frames, PhysicsSteps);

@@ -1,11 +1,13 @@
 namespace Weldwing.Engine;
 
-/// <summary>A clickable rectangle; the host raises <see cref="Click"/> when a press is released over it.</summary>
+/// <summary>A clickable rectangle; the host raises <see cref="Click"/> when a press is released over it, or when it has the focus and the confirm key is pressed.</summary>
 public sealed class Button : Component
 {
     readonly List<Action> listeners = [];
 
     public bool Interactable { get; set; } = true;
+    /// <summary>Takes the keyboard and pad focus first when the screen it is on comes up (the safe or likely choice).</summary>
+    public bool FocusFirst { get; set; }
     public IReadOnlyList<Action> Listeners => listeners;
 
     public void AddListener(Action listener) => listeners.Add(listener);

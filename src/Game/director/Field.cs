@@ -6,6 +6,11 @@ namespace Weldwing.Game.Director;
 public static class Field
 {
     public const float EnemySpawnZ = 60f;
+    /// <summary>
+    /// How far the ship itself may fly: well short of the enemies' entry line, so it can never sit
+    /// behind them where its forward gun misses everything and nothing reaches it.
+    /// </summary>
+    public const float ShipFarZ = 42f;
     public const int EnemyMinX = -17;
     public const int EnemyMaxX = 17;
 

@@ -18,6 +18,8 @@ public sealed class GameHud
     public GameObject BossHpUI = null!;
     public GameObject GameOverPanel = null!;
     public GameObject ResultScore = null!;
+    public GameObject ResultCoin = null!;
+    public GameObject ResultWave = null!;
     public GameObject HighScoreUpdate = null!;
     public GameObject GameClearNavi = null!;
     public Button MenuButton = null!;

@@ -20,6 +20,11 @@ public sealed class GameOverCon : Component
     public GameObject? ResultScore;
     public GameObject? HighScoreUpdate;
     public GameObject? GameClearNavi;
+    /// <summary>Label for the coins this run earned, and one for the wave it reached.</summary>
+    public GameObject? ResultCoin;
+    public GameObject? ResultWave;
+    /// <summary>The coins booked for this run.</summary>
+    public int coinEarned;
     public GameObject? BGM;
     public GameObject? GameOverBGM;
     public GameObject? ClearBGM;
@@ -36,7 +41,10 @@ public sealed class GameOverCon : Component
         GameOverBGM?.SetActive(true);
         currentScore = GetComponent<ScoreCon>()?.currentScore ?? 0;
         ResultScore?.GetComponent<Label>()?.Text = currentScore.ToString();
-        StaticList.countCoin += currentScore / 10;
+        coinEarned = currentScore / 10;
+        StaticList.countCoin += coinEarned;
+        ResultCoin?.GetComponent<Label>()?.Text = "+" + coinEarned;
+        ResultWave?.GetComponent<Label>()?.Text = "WAVE " + (GetComponent<WaveCon>()?.countWave ?? 0);
         if (StaticList.highScore < currentScore)
         {
             StaticList.highScore = currentScore;

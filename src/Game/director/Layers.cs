@@ -41,25 +41,31 @@ public static class Layers
     public const int Sweeper = 21;
     /// <summary>The backdrop volume that recycles scenery.</summary>
     public const int Backdrop = 22;
+    /// <summary>The wall across the field that holds the ship short of where enemies enter; nothing else meets it.</summary>
+    public const int ShipWall = 23;
+    /// <summary>A union module on its way in from behind the near wall: it passes the walls until its first capture.</summary>
+    public const int IncomingModule = 24;
 
     /// <summary>Each named layer and the named layers it meets; every pair is listed from both sides.</summary>
     internal static readonly (int Layer, int[] Meets)[] Matrix =
     [
-        (Player, [FreeModule, FreeUnion, Enemy, Wall, Cube, PickupRange]),
+        (Player, [FreeModule, FreeUnion, IncomingModule, Enemy, Wall, Cube, PickupRange, ShipWall]),
         (FreeModule, [Player, FreeModule, FreeUnion, Enemy, Formation, Wall, KillVolume]),
         (FreeUnion, [Player, FreeModule, FreeUnion, Enemy, Formation, Wall, KillVolume]),
         (PlayerShell, [Enemy, KillVolume]),
         (EnemyShell, [Formation, HitBoxP, KillVolume, Sweeper]),
         (Enemy, [Player, FreeModule, FreeUnion, PlayerShell, Formation, HitBoxP, Wall, KillVolume, Sweeper]),
-        (Formation, [FreeModule, FreeUnion, EnemyShell, Enemy, Wall, KillVolume, Cube, PickupRange]),
+        (Formation, [FreeModule, FreeUnion, IncomingModule, EnemyShell, Enemy, Wall, KillVolume, Cube, PickupRange]),
         (HitBoxP, [EnemyShell, Enemy]),
         (Wall, [Player, FreeModule, FreeUnion, Enemy, Formation]),
-        (KillVolume, [FreeModule, FreeUnion, PlayerShell, EnemyShell, Enemy, Formation, Cube]),
+        (KillVolume, [FreeModule, FreeUnion, IncomingModule, PlayerShell, EnemyShell, Enemy, Formation, Cube]),
         (Cube, [Player, Formation, KillVolume]),
         (PickupRange, [Player, Formation]),
         (Scenery, [Backdrop]),
         (Sweeper, [EnemyShell, Enemy]),
         (Backdrop, [Scenery]),
+        (ShipWall, [Player]),
+        (IncomingModule, [Player, Formation, KillVolume]),
     ];
 
     /// <summary>Sets the game's matrix on <paramref name="physics"/>, replacing whatever it had.</summary>

@@ -32,22 +32,22 @@ public sealed class LocalAds(World world, Transform? layer)
     public void Show(string placement)
     {
         if (!IsReady(placement) || layer is null) return;
-        playing = Video(placement);
+        playing = Video();
     }
 
     // Runs on real time so that a paused game still plays it to the end.
-    GameObject Video(string placement)
+    GameObject Video()
     {
         var cover = MenuWidgets.Panel("AdVideo", layer!, Vector2.Zero, new Vector2(720, 1280), Color.Hex(0x000000, 0.85f), 0);
         var frame = MenuWidgets.Panel("Screen", cover.Transform, new Vector2(0, 40), new Vector2(640, 400), Color.Hex(0x101830), 12).Transform;
         MenuWidgets.Text("Sponsor", frame, new Vector2(0, 150), new Vector2(600, 40), "スポンサー映像", MenuTheme.Heading, MenuTheme.Text);
-        MenuWidgets.Text("Placement", frame, new Vector2(0, 110), new Vector2(600, 28), placement, MenuTheme.Small, MenuTheme.TextDim);
+        MenuWidgets.Text("Placement", frame, new Vector2(0, 110), new Vector2(600, 28), "広告のサンプル表示（報酬はありません）", MenuTheme.Small, MenuTheme.TextDim);
         var mover = MenuWidgets.Decor("Star", frame, new Vector2(-220, -10), new Vector2(96, 96), Color.White, sprite: MenuSprites.Star);
         mover.Transform.TweenLocalMove(new Vector3(220, -10, 0), 0.75f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
         var bar = MenuWidgets.Decor("Progress", frame, new Vector2(-300, -170), new Vector2(600, 14), MenuTheme.Accent, 7);
         bar.GetComponent<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         bar.Transform.LocalScale = new Vector3(0, 1, 1);
-        MenuWidgets.Text("Closing", cover.Transform, new Vector2(0, -220), new Vector2(600, 30), "再生が終わると自動で閉じます", MenuTheme.Small, MenuTheme.TextDim);
+        MenuWidgets.Text("Closing", frame, new Vector2(0, -130), new Vector2(600, 30), "再生が終わると自動で閉じます", MenuTheme.Small, MenuTheme.TextDim);
         var go = cover.GameObject;
         bar.Transform.TweenScale(Vector3.One, VideoSeconds).SetEase(Ease.Linear).SetUnscaled().OnComplete(() => world.Destroy(go));
         return go;

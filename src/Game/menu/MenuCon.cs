@@ -74,6 +74,8 @@ public sealed class MenuCon : Component
     {
         PlayClick();
         GetComponent<MenuDroneCon>()?.HomeDroneSet();
+        // The garage may have spent coins since the menu opened.
+        SetText(Coin, CoinText(StaticList.countCoin));
         ShowTab(HomeTab);
     }
 

@@ -2,11 +2,23 @@ using Weldwing.Engine;
 
 namespace Weldwing.Game.Menu;
 
-/// <summary>Closes the application when the back key goes down.</summary>
+/// <summary>
+/// The back key: closes what is open over the screen (a question, the settings), else asks whether to
+/// close the application, and closes it on "yes". Without a question panel it closes at once.
+/// </summary>
 public sealed class Quit : Component, IUpdate
 {
+    public const string Question = "ゲームを終了しますか？";
+
+    public ConfirmCon? Confirm;
+    public SettingsCon? Settings;
+
     public void Update()
     {
-        if (World.Input.KeyPressed(Key.Escape)) World.Services.Quit();
+        if (!World.Input.KeyPressed(Key.Escape)) return;
+        if (Confirm is null) { World.Services.Quit(); return; }
+        if (Confirm.IsOpen) Confirm.Close();
+        else if (Settings is { IsOpen: true }) Settings.Close();
+        else Confirm.Ask(Question, World.Services.Quit);
     }
 }

@@ -14,6 +14,8 @@ public sealed class CameraShake : Component
     public IEnumerator<Wait> Shake(float duration, float magnitude)
     {
         var rest = Transform.LocalPosition;
+        // With shaking turned off the draws still happen, so a seed plays the same run either way.
+        if (!Menu.Settings.On(World.Services.Settings, Menu.Settings.Shake)) magnitude = 0f;
         float elapsed = -0.15f;
         while (elapsed < duration)
         {

@@ -17,7 +17,7 @@ public class AccountWindowTests
         var noDisplay = GameProcess.NoDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
         Skip.IfNot(Xdotool.Available, "xdotool is not installed");
-        var data = Directory.CreateTempSubdirectory("weldwing-account-");
+        var data = GameProcess.DataDir(540, 960);
         string log = Path.Combine(data.FullName, "weldwing.log");
         string session = Path.Combine(data.FullName, "session.json");
         try
@@ -39,7 +39,8 @@ public class AccountWindowTests
             Thread.Sleep(500);
             Xdotool.Click(window, LogoutX, LogoutY);
             WaitForLine(log, "Scene Loginsignin loaded.", after: "ログアウトに成功");
-            Xdotool.Key("Escape");
+            // The back key asks first; the question starts on "no", two steps left is "yes".
+            foreach (var key in (string[])["Escape", "Left", "Left", "Return"]) Xdotool.Key(key);
             var result = game.Finish(TimeSpan.FromMinutes(1));
 
             Assert.Equal(0, result.ExitCode);

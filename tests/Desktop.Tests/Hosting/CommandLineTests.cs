@@ -25,7 +25,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--screenshot {dir}.png", "--screenshot {dir}.png is a folder.")]
     [InlineData("--screenshot shot", "--screenshot takes a file name ending in .png, not \"shot\".")]
     [InlineData("--drill nothing --headless", "No drill is called \"nothing\".")]
-    [InlineData("--bench nothing", "No benchmark is called \"nothing\". Benchmarks: physics.")]
+    [InlineData("--bench nothing", "No benchmark is called \"nothing\". Benchmarks: physics, formation.")]
     [InlineData("--frobnicate", "Unrecognized command or argument '--frobnicate'.")]
     public void ABadArgument_GetsOneLineAndExitTwo(string arguments, string message)
     {

@@ -37,11 +37,22 @@ static class GameProcess
                 if (!process.WaitForExit(timeout))
                 {
                     process.Kill(entireProcessTree: true);
-                    throw new TimeoutException($"weldwing {string.Join(' ', args)} ran longer than {timeout}.");
+                    process.WaitForExit();
+                    var said = errors.Result;
+                    throw new TimeoutException($"weldwing {string.Join(' ', args)} ran longer than {timeout}; it wrote: {said[Math.Max(0, said.Length - 600)..]}");
                 }
                 return new Result(process.ExitCode, output.Result, errors.Result);
             }
         }
+    }
+
+    /// <summary>A fresh data folder whose settings open the window at <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public static DirectoryInfo DataDir(int width, int height)
+    {
+        var data = Directory.CreateTempSubdirectory("weldwing-window-");
+        File.WriteAllText(Path.Combine(data.FullName, "settings.json"),
+            $"{{\"ints\": {{\"windowWidth\": {width}, \"windowHeight\": {height}}}, \"floats\": {{}}}}");
+        return data;
     }
 
     /// <summary>Why window tests cannot run here, or null when a display is available (or CI demands them).</summary>

@@ -19,8 +19,7 @@ public class LevelUpWindowTests
             // The offer opens at 0.5 s and its last card settles about 1.4 s later; the software renderer may lag behind.
             Thread.Sleep(5000);
             choose(window);
-            Thread.Sleep(3000);
-            Xdotool.Key("Escape");
+            // The probe quits by itself half a second after the run resumes.
             var result = game.Finish(Timeout);
             Assert.Equal(0, result.ExitCode);
             return result.Errors;
@@ -41,6 +40,20 @@ public class LevelUpWindowTests
     public void KeyTwo_PicksTheMiddleCard()
     {
         var log = Offer(_ => Xdotool.Key("2"));
+
+        Assert.Matches(@"Probe picked card 2 \(skill \d\); the run resumed at level 2\.", log);
+    }
+
+    [SkippableFact]
+    public void TheArrowKeys_WalkTheStackedCards_AndEnterTakesTheFocusedOne()
+    {
+        // The first press shows the focus on the first card; the second walks down the stack.
+        var log = Offer(_ =>
+        {
+            Xdotool.Key("Right");
+            Xdotool.Key("Right");
+            Xdotool.Key("Return");
+        });
 
         Assert.Matches(@"Probe picked card 2 \(skill \d\); the run resumed at level 2\.", log);
     }

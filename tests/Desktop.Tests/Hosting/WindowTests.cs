@@ -6,12 +6,12 @@ public class WindowTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
-    static Picture Screenshot(string scene, string at = "1.5")
+    internal static Picture Screenshot(string scene, string at = "1.5", int width = 540, int height = 960)
     {
         var noDisplay = GameProcess.NoDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
         var file = Path.Combine(Path.GetTempPath(), $"weldwing-{scene}-{Guid.NewGuid():N}.png");
-        var data = Directory.CreateTempSubdirectory("weldwing-window-");
+        var data = GameProcess.DataDir(width, height);
         try
         {
             var result = GameProcess.Run(Timeout, "--scene", scene, "--screenshot", file, "--at", at, "--data-dir", data.FullName, "--seed", "1");
@@ -48,7 +48,7 @@ public class WindowTests
         var noDisplay = GameProcess.NoDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
         Skip.IfNot(Xdotool.Available, "xdotool is not installed");
-        var data = Directory.CreateTempSubdirectory("weldwing-window-");
+        var data = GameProcess.DataDir(540, 960);
         try
         {
             var game = GameProcess.Start("--scene", "Probe", "--data-dir", data.FullName);
@@ -69,7 +69,7 @@ public class WindowTests
             Assert.Equal(0, result.ExitCode);
             Assert.Contains("Probe button clicked with \"abcあ漢\".", result.Errors);
             Assert.DoesNotContain("overlay clicked", result.Errors);
-            Assert.True(result.Errors.Contains("Probe stick reached (1.00, 0.00)."), result.Errors[^400..]);
+            Assert.True(result.Errors.Contains("Probe stick reached (1.00, 0.00)."), result.Errors[^Math.Min(400, result.Errors.Length)..]);
         }
         finally { data.Delete(recursive: true); }
     }

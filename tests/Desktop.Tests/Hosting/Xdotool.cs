@@ -27,6 +27,10 @@ static class Xdotool
     public static void Click(string window, int x, int y) =>
         Run("mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", Hold, "mousedown", "1", "sleep", Hold, "mouseup", "1", "sleep", Hold);
 
+    /// <summary>A click whose press and release come a few milliseconds apart: both fall between two frames.</summary>
+    public static void Tap(string window, int x, int y) =>
+        Run("mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", Hold, "click", "1", "sleep", Hold);
+
     /// <summary>Presses at one point of the window, drags to another and holds there a moment before releasing.</summary>
     public static void Drag(string window, int x, int y, int toX, int toY) =>
         Run("mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", Hold, "mousedown", "1", "sleep", Hold,

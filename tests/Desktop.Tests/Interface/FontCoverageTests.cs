@@ -5,7 +5,7 @@ namespace Weldwing.Desktop.Tests.Interface;
 
 public class FontCoverageTests
 {
-    static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Weldwing.slnx"))) return dir.FullName;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Weldwing.Desktop.Interface;
 using Weldwing.Engine;
+using Rectangle = Raylib_cs.Rectangle;
 
 namespace Weldwing.Desktop.Tests.Interface;
 
@@ -23,7 +24,7 @@ public class UiFrameTests
     [InlineData(720, 1600, 1f, 0, 160)]
     public void Canvas_FitsTheReferenceAreaUniformly_AndCentresIt(int width, int height, float scale, float left, float top)
     {
-        var rect = UiFrame.ForCanvas(720, 1280, width, height).Rect;
+        var rect = UiFrame.ForCanvas(720, 1280, new Rectangle(0, 0, width, height)).Rect;
 
         Assert.Equal(left, rect.X, 3);
         Assert.Equal(top, rect.Y, 3);
@@ -34,7 +35,7 @@ public class UiFrameTests
     [Fact]
     public void Child_IsPlacedFromTheParentsAnchor_ByItsPivot_WithYUp()
     {
-        var canvas = UiFrame.ForCanvas(720, 1280, 540, 960);
+        var canvas = UiFrame.ForCanvas(720, 1280, new Rectangle(0, 0, 540, 960));
         var topLeft = Rect(new Vector2(100, 50), anchor: new Vector2(0, 1), pivot: new Vector2(0, 1));
 
         var rect = canvas.Child(topLeft, new Vector3(10, -10, 0), Vector3.One).Rect;
@@ -48,7 +49,7 @@ public class UiFrameTests
     [Fact]
     public void Scale_GrowsARectAboutItsPivot_AndCarriesToChildren()
     {
-        var canvas = UiFrame.ForCanvas(720, 1280, 720, 1280);
+        var canvas = UiFrame.ForCanvas(720, 1280, new Rectangle(0, 0, 720, 1280));
         var panel = canvas.Child(Rect(new Vector2(200, 100), new Vector2(0.5f), new Vector2(0.5f)), new Vector3(0, 100, 0), new Vector3(2, 2, 1));
         var inner = panel.Child(Rect(new Vector2(50, 50), new Vector2(1, 0.5f), new Vector2(1, 0.5f)), Vector3.Zero, Vector3.One);
 
@@ -62,7 +63,7 @@ public class UiFrameTests
     [Fact]
     public void ObjectWithoutRect_SharesItsParentsArea_ShiftedByItsPosition()
     {
-        var canvas = UiFrame.ForCanvas(720, 1280, 720, 1280);
+        var canvas = UiFrame.ForCanvas(720, 1280, new Rectangle(0, 0, 720, 1280));
 
         var plain = canvas.Child(null, new Vector3(20, 0, 0), Vector3.One).Rect;
 

@@ -31,6 +31,8 @@ sealed class ResultScene
             {
                 GameOverPanel = Hud.GameOverPanel,
                 ResultScore = Hud.ResultScore,
+                ResultCoin = Hud.ResultCoin,
+                ResultWave = Hud.ResultWave,
                 HighScoreUpdate = Hud.HighScoreUpdate,
                 GameClearNavi = Hud.GameClearNavi,
                 BGM = Bgm,

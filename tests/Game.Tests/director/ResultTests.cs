@@ -43,7 +43,7 @@ public sealed class ResultTests : IDisposable
     [InlineData(10, 1)]
     [InlineData(19, 1)]
     [InlineData(1234, 123)]
-    public void GameOver_PaysATenthOfTheScoreRoundedDown_OnTopOfTheBalance(int score, int coins)
+    public void GameOver_PaysATenthOfTheScoreRoundedDown_OnTopOfTheBalance_AndShowsWhatItPaid(int score, int coins)
     {
         StaticList.countCoin = 500f;
         scene.Score.ScorePlus(score);
@@ -53,6 +53,7 @@ public sealed class ResultTests : IDisposable
         Assert.Equal(500f + coins, StaticList.countCoin);
         Assert.Equal(500f + coins, scene.Store.GetFloat(Profile.CountCoin, -1f));
         Assert.Equal(score.ToString(), Text(scene.Hud.ResultScore).Text);
+        Assert.Equal("+" + (scene.Store.GetFloat(Profile.CountCoin, -1f) - 500f), Text(scene.Hud.ResultCoin).Text);
     }
 
     [Theory]

@@ -175,10 +175,9 @@ public sealed class EnemyTemplateTests
         field.Steps(1);
         Assert.True(field.Score.currentScore > 0);
         Assert.True(field.Count("ExpCube") > 0);
-        // Left alone, the blocks clear themselves and the cubes drift towards the near end, where the kill volumes take them.
+        // Left alone, the cubes drift towards the near end, where the kill volumes take them; dropped blocks fly on until caught or worn out.
         var cubes = field.All("ExpCube").Concat(field.All("SpecialCube")).Select(c => (Cube: c, c.Transform.Position.Z)).ToList();
         field.Seconds(21f);
-        Assert.Equal(0, field.Count("Union"));
         Assert.All(cubes, c => Assert.True(c.Z - c.Cube.Transform.Position.Z > 100f, $"{c.Cube.Name} from {c.Z} to {c.Cube.Transform.Position.Z}"));
     }
 

@@ -7,8 +7,9 @@ namespace Weldwing.Game.Tests.Integration;
 /// <summary>
 /// A test player: every frame it moves the scene's stick as a thumb would. It holds the ship against
 /// the near wall, slides out of the lane of the closest enemy shell or enemy bearing down on it,
-/// and otherwise lines the nose up under the nearest enemy ahead, weaving when the field is empty.
-/// It reads only the world, so one seed gives one run.
+/// then steers under the nearest free block or module coming its way, and otherwise lines the nose up
+/// under the nearest enemy ahead, weaving when the field is empty. It reads only the world, so one
+/// seed gives one run.
 /// </summary>
 sealed class Autopilot : Component, IUpdate
 {
@@ -20,6 +21,8 @@ sealed class Autopilot : Component, IUpdate
     const float HomeZ = -5.5f, WeaveReach = 14f, WeavePeriod = 9f;
     /// <summary>Near a side wall it turns the other way, and it never aims beyond the nose's reach.</summary>
     const float Edge = 16f, AimReach = 18f;
+    /// <summary>How far up the field it looks for free blocks to catch.</summary>
+    const float CollectReach = 40f;
 
     readonly List<GameObject> seen = [];
 
@@ -30,7 +33,7 @@ sealed class Autopilot : Component, IUpdate
         var ship = FindWithTag(Tags.Player);
         if (Stick is null || ship is null) return;
         var at = ship.Transform.Position;
-        float steer = Dodge(at) ?? Aim(at) ?? Weave(at);
+        float steer = Dodge(at) ?? Collect(at) ?? Aim(at) ?? Weave(at);
         Stick.Set(steer, Math.Clamp((HomeZ - at.Z) * 0.3f, -1f, 1f));
     }
 
@@ -55,6 +58,24 @@ sealed class Autopilot : Component, IUpdate
                 steer = away;
             }
         }
+    }
+
+    /// <summary>Free blocks and modules (tag "Union") on their way down the field, the nearest first.</summary>
+    float? Collect(Vector3 at)
+    {
+        World.FindAllWithTag(Tags.Union, seen);
+        GameObject? target = null;
+        float best = float.MaxValue;
+        foreach (var free in seen)
+        {
+            var p = free.Transform.Position;
+            var v = free.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
+            if (p.Z > CollectReach || MathF.Abs(p.X) > Edge + 2f || (v.Z > -0.5f && p.Z > at.Z + 6f)) continue;
+            float d = p.Z - at.Z + 0.3f * MathF.Abs(p.X - at.X);
+            if (d < best) { best = d; target = free; }
+        }
+        if (target is null) return null;
+        return Math.Clamp((target.Transform.Position.X - at.X) * 0.5f, -1f, 1f);
     }
 
     float? Aim(Vector3 at)

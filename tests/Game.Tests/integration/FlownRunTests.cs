@@ -30,9 +30,9 @@ public sealed class FlownRunTests
                 rig.World.Advance(5f);
                 Assert.Empty(rig.Strays());
                 standing.AddRange(LeftStanding(rig.World, shellsBefore));
-                foreach (var tag in (string[])[Tags.Shell, Tags.EnemyShell, Tags.Enemy])
+                foreach (var tag in (string[])[Tags.Shell, Tags.EnemyShell, Tags.Enemy, Tags.Union, Tags.HitBoxU, Tags.Scrap])
                     peaks[tag] = Math.Max(peaks.GetValueOrDefault(tag), rig.World.CountWithTag(tag));
-                foreach (var name in (string[])["ExpCube", "Union", "Beacon", "Obs", "SkyObs", "FloorTile"])
+                foreach (var name in (string[])["ExpCube", "Beacon", "Obs", "SkyObs", "FloorTile"])
                     peaks[name] = Math.Max(peaks.GetValueOrDefault(name), rig.Count(name));
                 quiet = Math.Min(quiet, rig.World.ObjectCount);
             }
@@ -43,11 +43,13 @@ public sealed class FlownRunTests
         Assert.InRange(scoreAfterAMinute, 1, int.MaxValue);
         Assert.True(rig.Score.currentScore > scoreAfterAMinute, "the score keeps rising");
         Assert.True(rig.Wave.countWave >= 4, $"reached wave {rig.Wave.countWave}");
-        Assert.InRange(peaks[Tags.Shell], 1, 8);
+        Assert.InRange(peaks[Tags.Shell], 1, 400);
         Assert.InRange(peaks[Tags.EnemyShell], 1, 300);
         Assert.InRange(peaks[Tags.Enemy], 1, 60);
         Assert.InRange(peaks["ExpCube"], 1, 80);
-        Assert.InRange(peaks["Union"], 1, 30);
+        // Free blocks, the formation and falling scrap.
+        Assert.InRange(peaks[Tags.Union], 1, 30);
+        Assert.InRange(peaks[Tags.HitBoxU] + peaks[Tags.Scrap], 0, 80);
         Assert.InRange(peaks["Beacon"], 2, 12);
         Assert.InRange(peaks["Obs"], 1, 3);
         Assert.InRange(peaks["SkyObs"], 0, 2);

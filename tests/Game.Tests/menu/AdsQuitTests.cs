@@ -100,15 +100,29 @@ public sealed class AdsQuitTests
     [Theory]
     [InlineData(SceneNames.Title)]
     [InlineData(SceneNames.Menu)]
-    public void TitleAndMenu_CarryQuitAndScreenFit(string scene)
+    public void TitleAndMenu_AskBeforeTheBackKeyQuits_AndCarryScreenFit(string scene)
     {
         int quits = 0;
         var world = new World(services: new WorldServices { Quit = () => quits++, Screen = new Screen { Width = 1080, Height = 2400 } });
         GameScenes.Register(world);
         world.Scenes.LoadNow(scene);
         world.Tick(MenuWorld.Frame);
-        world.Input.SetKey(Key.Escape, isPressed: true, isHeld: true);
-        world.Tick(MenuWorld.Frame);
+        var confirm = world.Objects.Select(o => o.GetComponent<ConfirmCon>()).Single(c => c is not null)!;
+        void Back()
+        {
+            world.Input.SetKey(Key.Escape, isPressed: true, isHeld: true);
+            world.Tick(MenuWorld.Frame);
+            world.Input.SetKey(Key.Escape, isPressed: false, isHeld: false);
+            world.Tick(MenuWorld.Frame);
+        }
+
+        Back();
+        Assert.True(confirm.IsOpen);
+        Back();
+        Assert.False(confirm.IsOpen);
+        Back();
+        Assert.Equal(0, quits);
+        confirm.Yes();
 
         Assert.Equal(1, quits);
         Assert.Equal(0.9f, world.Find("Main Camera")!.GetComponent<Camera>()!.Viewport.Height, 5);

@@ -158,31 +158,25 @@ public sealed class CardOfferTests
     }
 
     [Theory]
-    [InlineData(new[] { Key.Digit2 }, 1)]
-    [InlineData(new[] { Key.Digit3 }, 2)]
-    [InlineData(new[] { Key.Confirm }, 0)]
-    [InlineData(new[] { Key.Right, Key.Right, Key.Confirm }, 2)]
-    [InlineData(new[] { Key.Left, Key.Confirm }, 2)]
-    public void KeysAndAGamepad_PickACardDirectlyOrByMovingTheFocus(Key[] keys, int picked)
+    [InlineData(Key.Digit1, 0)]
+    [InlineData(Key.Digit2, 1)]
+    [InlineData(Key.Digit3, 2)]
+    public void TheNumberKeys_TakeTheirCard_AndTheModuleKeysOfDebugBuildsStandAside(Key key, int picked)
     {
         using var rig = new ProgressionRig();
+        rig.Skills.UnionM = [.. Enumerable.Range(0, 7).Select(i => new Template("Module" + i, _ => { }))];
         rig.Exp.nowLevel = 3;
         rig.LevelUp();
         int[] ids = [23, 24, 25];
         for (int i = 0; i < 3; i++) rig.Card(i).GetComponent<SkillCardCon>()!.skillID = ids[i];
-        foreach (var key in keys)
-        {
-            rig.World.Input.SetKey(key, true, true);
-            rig.World.Tick(0.01f);
-            rig.World.Input.SetKey(key, false, false);
-            rig.World.Tick(0.01f);
-            if (key != Key.Confirm && key is not (Key.Digit1 or Key.Digit2 or Key.Digit3))
-                Assert.Equal(LevelUpPanelBuilder.FocusColor, rig.Card(rig.Director.GetComponent<ChoiceKeyCon>()!.focusNo).GetComponent<Image>()!.Color);
-        }
+        rig.World.Input.SetKey(key, true, true);
+        rig.World.Tick(0.01f);
+        rig.World.Input.SetKey(key, false, false);
         rig.Real(1.1f);
 
         Assert.Equal(new[] { picked == 0 ? 1 : 0, picked == 1 ? 1 : 0, picked == 2 ? 1 : 0 }, new[] { rig.Skills.spreadBreak, rig.Skills.spreadHold, rig.Skills.spreadBound });
         Assert.Equal(1f, rig.TimeScale);
+        Assert.DoesNotContain(rig.World.Objects, o => o.Name.StartsWith("Module", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -32,17 +32,21 @@ public sealed class ExperienceTests
         Assert.Equal(level == 1 ? 1f : 0f, rig.TimeScale);
     }
 
-    [Fact]
-    public void ACubeOutOfReach_SinksToThePlaneAndDriftsATenthPerStep_KeepingItsX_AndStandsStillInAPause()
+    [Theory]
+    [InlineData("ExpCube", 35f)]
+    [InlineData("SpecialCube", 35f)]
+    [InlineData("HealCube", 37.5f)]
+    public void ACubeOutOfReach_SinksToThePlaneAndDriftsTowardsTheNearEnd_KeepingItsX_AndStandsStillInAPause(string name, float z)
     {
         using var rig = new ProgressionRig();
-        var cube = rig.World.Spawn(PickupTemplates.ExpCube, new Vector3(12f, 3f, 40f), Quaternion.Identity);
+        var template = name switch { "ExpCube" => PickupTemplates.ExpCube, "SpecialCube" => PickupTemplates.SpecialCube, _ => PickupTemplates.HealCube };
+        var cube = rig.World.Spawn(template, new Vector3(12f, 3f, 40f), Quaternion.Identity);
         rig.Steps(50);
 
-        ProgressionRig.AssertNear(new Vector3(12f, 0f, 35f), cube.Transform.Position);
+        ProgressionRig.AssertNear(new Vector3(12f, 0f, z), cube.Transform.Position);
         rig.World.Clock.TimeScale = 0f;
         rig.Real(1f);
-        Assert.Equal(35f, cube.Transform.Position.Z, 3);
+        Assert.Equal(z, cube.Transform.Position.Z, 3);
     }
 
     [Theory]

@@ -109,10 +109,17 @@ public sealed class SpecialTests
         Assert.Equal(5f, rig.Hull.currentHp);
 
         rig.Ship.Transform.Position = new Vector3(4f, 0f, -2f);
-        Press(rig, 2);
-        var blocks = rig.World.Objects.Where(o => !o.IsDestroyed && o.Name == "Union").ToList();
+        // The blocks appear while the game is still frozen, in a row ahead of the ship.
+        var blocks = new List<System.Numerics.Vector3>();
+        float shipZ = 0f;
+        Press(rig, 2, () =>
+        {
+            shipZ = rig.Ship.Transform.Position.Z;
+            blocks.AddRange(rig.World.Objects.Where(o => !o.IsDestroyed && o.Name == "Union").Select(o => o.Transform.Position));
+        });
         Assert.Equal(SpecialChoiceCon.ReinforceCount, blocks.Count);
-        Assert.All(blocks, b => Assert.InRange(b.Transform.Position.Z, 4f, -2f + SpecialChoiceCon.ReinforceAhead));
+        Assert.All(blocks, b => Assert.Equal(shipZ + SpecialChoiceCon.ReinforceAhead, b.Z, 3));
+        Assert.Equal(SpecialChoiceCon.ReinforceCount, blocks.Select(b => b.X).Distinct().Count());
 
         rig.Special.SpecialGet();
         rig.Special.SpecialButton[0]!.GetComponent<Button>()!.Click();
@@ -125,33 +132,28 @@ public sealed class SpecialTests
     }
 
     [Theory]
-    [InlineData(new[] { Key.Digit3 }, "Union")]
-    [InlineData(new[] { Key.Confirm }, "Bom")]
-    [InlineData(new[] { Key.Left, Key.Confirm }, "Union")]
-    public void OnTheSpecialPanel_KeysTakeAButtonDirectlyOrByTheFocus(Key[] keys, string spawned)
+    [InlineData(Key.Digit1, "Bom")]
+    [InlineData(Key.Digit3, "Union")]
+    public void OnTheSpecialPanel_TheNumberKeysTakeTheirButton(Key key, string spawned)
     {
         using var rig = new ProgressionRig();
         rig.Special.SpecialGet();
         rig.Real(1.1f);
-        foreach (var key in keys)
-        {
-            rig.World.Input.SetKey(key, true, true);
-            rig.World.Tick(0.01f);
-            rig.World.Input.SetKey(key, false, false);
-            rig.World.Tick(0.01f);
-        }
+        rig.World.Input.SetKey(key, true, true);
+        rig.World.Tick(0.01f);
+        rig.World.Input.SetKey(key, false, false);
         rig.Real(0.4f);
 
         Assert.True(rig.Count(spawned) > 0);
         Assert.Equal(1f, rig.TimeScale);
-        Assert.All(rig.Special.SpecialButton, b => Assert.Equal(System.Numerics.Vector3.One, b!.Transform.LocalScale));
     }
 
-    static void Press(ProgressionRig rig, int button)
+    static void Press(ProgressionRig rig, int button, Action? frozen = null)
     {
         rig.Special.SpecialGet();
         rig.Real(1.1f);
         rig.Special.SpecialButton[button]!.GetComponent<Button>()!.Click();
+        frozen?.Invoke();
         rig.Real(0.4f);
         Assert.Equal(1f, rig.TimeScale);
     }

@@ -61,17 +61,23 @@ public static class GameHudBuilder
         hud.ScoreText = Text(world, "ScoreText", bar, new Vector2(24f, -16f), new Vector2(400f, 50f),
             ScoreCon.Prefix + 0, 40f, Color.White, TextAlign.Left, TopLeft, TopLeft);
 
-        var hull = Rect(world, "Hull", bar, new Vector2(-20f, -18f), new Vector2(320f, 44f), TopRight, TopRight).Transform;
-        hud.HpUI = Box(world, "HpUI", hull, Vector2.Zero, new Vector2(320f, 44f), Track, corner: 10f).GameObject;
+        // The hull as a labelled row of hearts: one heart a hit.
+        var hull = Rect(world, "Hull", bar, new Vector2(-20f, -18f), new Vector2(380f, 44f), TopRight, TopRight).Transform;
+        hud.HpUI = Box(world, "HpUI", hull, Vector2.Zero, new Vector2(380f, 44f), Track, corner: 10f).GameObject;
+        Text(world, "HullCaption", hull, new Vector2(10f, 0f), new Vector2(60f, 30f), "HULL", 22f, Soft, TextAlign.Left, Left, Left);
         for (int i = 0; i < hud.HpFrame.Length; i++)
         {
-            var at = new Vector2(25f + 30f * i, 0f);
-            hud.HpFrame[i] = Box(world, "HpFrame" + i, hull, at, new Vector2(26f, 26f), CyanDim, Left, corner: 5f).GameObject;
+            var at = new Vector2(86f + 29f * i, 0f);
+            var frame = Box(world, "HpFrame" + i, hull, at, new Vector2(28f, 28f), Color.White, Left);
+            frame.Sprite = Menu.MenuSprites.HeartEmpty;
+            hud.HpFrame[i] = frame.GameObject;
         }
         for (int i = 0; i < hud.Hp.Length; i++)
         {
-            var at = new Vector2(25f + 30f * i, 0f);
-            hud.Hp[i] = Box(world, "Hp" + i, hull, at, new Vector2(18f, 18f), Cyan, Left, corner: 4f).GameObject;
+            var at = new Vector2(86f + 29f * i, 0f);
+            var point = Box(world, "Hp" + i, hull, at, new Vector2(28f, 28f), Color.White, Left);
+            point.Sprite = Menu.MenuSprites.Heart;
+            hud.Hp[i] = point.GameObject;
         }
 
         Text(world, "LevelCaption", bar, new Vector2(24f, -80f), new Vector2(44f, 36f), "Lv", 26f, Soft, TextAlign.Left, TopLeft, TopLeft);
@@ -99,7 +105,7 @@ public static class GameHudBuilder
         Face(world, navi.Transform, new Vector2(82f, 8f), 112f, Left);
         Text(world, "NaviName", navi.Transform, new Vector2(82f, -66f), new Vector2(140f, 26f), "ナビロイド", 20f, Cyan, TextAlign.Center, Left);
         var line = Text(world, "NaviRoidText", navi.Transform, new Vector2(160f, 0f), new Vector2(480f, 144f),
-            "", 28f, Color.White, TextAlign.Left, Left, Left);
+            "", 32f, Color.White, TextAlign.Left, Left, Left);
         line.GetComponent<Label>()!.Wrap = true;
         hud.NaviRoid = navi.GameObject;
         hud.NaviRoidText = line;
@@ -137,11 +143,15 @@ public static class GameHudBuilder
         Text(world, "ResultTitle", c, new Vector2(0f, 260f), new Vector2(560f, 70f), "RESULT", 60f, Cyan, TextAlign.Center);
         Text(world, "ScoreCaption", c, new Vector2(0f, 168f), new Vector2(560f, 40f), "SCORE", 32f, Soft, TextAlign.Center);
         hud.ResultScore = Text(world, "ResultScore", c, new Vector2(0f, 86f), new Vector2(560f, 110f), "0", 100f, Color.White, TextAlign.Center);
-        hud.HighScoreUpdate = Text(world, "HighScoreUpdate", c, new Vector2(0f, -20f), new Vector2(420f, 56f),
+        Text(world, "CoinCaption", c, new Vector2(-140f, 10f), new Vector2(240f, 30f), "COIN", 24f, Soft, TextAlign.Center);
+        hud.ResultCoin = Text(world, "ResultCoin", c, new Vector2(-140f, -26f), new Vector2(240f, 50f), "+0", 44f, Gold, TextAlign.Center);
+        Text(world, "WaveCaption", c, new Vector2(140f, 10f), new Vector2(240f, 30f), "REACHED", 24f, Soft, TextAlign.Center);
+        hud.ResultWave = Text(world, "ResultWave", c, new Vector2(140f, -26f), new Vector2(240f, 50f), "WAVE 1", 44f, Color.White, TextAlign.Center);
+        hud.HighScoreUpdate = Text(world, "HighScoreUpdate", c, new Vector2(0f, -90f), new Vector2(420f, 56f),
             "ハイスコア更新！", 44f, Gold, TextAlign.Center);
         hud.HighScoreUpdate.SetActive(false);
 
-        var clear = Box(world, "GameClearNavi", c, new Vector2(0f, -170f), new Vector2(540f, 150f), Ink, corner: 18f);
+        var clear = Box(world, "GameClearNavi", c, new Vector2(0f, -215f), new Vector2(540f, 150f), Ink, corner: 18f);
         Face(world, clear.Transform, new Vector2(-200f, 0f), 96f);
         var cheer = Text(world, "GameClearText", clear.Transform, new Vector2(62f, 0f), new Vector2(380f, 130f),
             "全ウェーブ突破！おめでとうございます、マスター！", 30f, Gold, TextAlign.Left);
@@ -151,6 +161,7 @@ public static class GameHudBuilder
 
         hud.MenuButton = ButtonWith(world, "MenuButton", panel.Transform, new Vector2(-150f, -390f), "メニューへ", Color.Hex(0x3A5378));
         hud.ReplayButton = ButtonWith(world, "ReplayButton", panel.Transform, new Vector2(150f, -390f), "もう一度", Color.Hex(0xFF8A3D));
+        hud.ReplayButton.FocusFirst = true;
         hud.GameOverPanel = panel.GameObject;
         hud.GameOverPanel.SetActive(false);
     }

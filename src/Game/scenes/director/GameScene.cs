@@ -5,9 +5,12 @@ using Weldwing.Game.Menu;
 using Weldwing.Game.Progression;
 using Weldwing.Game.Scenes.Art;
 using Weldwing.Game.Scenes.Enemies;
+using Weldwing.Game.Scenes.Menu;
 using Weldwing.Game.Scenes.Progression;
 using Weldwing.Game.Scenes.Ship;
 using Weldwing.Game.Scenes.Stage;
+using Weldwing.Game.Scenes.Unions;
+using Weldwing.Game.Unions;
 
 namespace Weldwing.Game.Scenes.Director;
 
@@ -45,12 +48,15 @@ public static class GameScene
             WaveWarningText = hud.WaveWarningText,
             NaviRoid = hud.NaviRoid,
             NaviRoidText = hud.NaviRoidText,
-            UnionTemplate = PickupTemplates.UnionBlock,
+            UnionTemplate = UnionTemplates.Block,
             WarningSE = Sounds.Warning,
         });
         EnemyScene.AddTo(director, hud);
         director.AddComponent<CSVReader>();
-        director.AddComponent<SkillManager>();
+        director.AddComponent(new SkillManager { UnionM = ModuleTemplates.All });
+#if DEBUG
+        director.AddComponent<UnionMDebugCon>();
+#endif
         director.AddComponent<ExpCon>();
         director.AddComponent<SpecialManager>();
         director.AddComponent(new ScoreCon { ScoreText = hud.ScoreText });
@@ -58,6 +64,8 @@ public static class GameScene
         {
             GameOverPanel = hud.GameOverPanel,
             ResultScore = hud.ResultScore,
+            ResultCoin = hud.ResultCoin,
+            ResultWave = hud.ResultWave,
             HighScoreUpdate = hud.HighScoreUpdate,
             GameClearNavi = hud.GameClearNavi,
             BGM = music.Play,
@@ -65,6 +73,7 @@ public static class GameScene
             ClearBGM = music.Clear,
         });
         StageScene.Build(world, director);
+        ShellVanishVolumes.Build(world);
         hud.MenuButton.AddListener(result.RePlayButton);
         hud.ReplayButton.AddListener(result.RePlayButton2);
 
@@ -75,7 +84,8 @@ public static class GameScene
         camera.Transform.SetPositionAndRotation(CameraPosition, Rotation.Euler(CameraAngles));
         camera.AddComponent(new Camera { FieldOfView = CameraFieldOfView, Background = Color.Hex(0x07101F) });
         camera.AddComponent<DeviceSize>();
-        camera.AddComponent<Quit>();
+        var pause = camera.AddComponent(new PauseCon { GameOverPanel = hud.GameOverPanel });
+        OverlayPanels.Build(world, camera, pause);
 
         var light = world.Create("Directional Light");
         light.Transform.LocalRotation = Rotation.Euler(50f, -30f, 0f);

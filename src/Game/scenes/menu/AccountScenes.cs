@@ -40,8 +40,9 @@ public static class AccountScenes
         MenuBackdrop.Build(world);
         controller = world.Create("AccountController");
         var back = controller.AddComponent<AccountButtonCon>();
-        controller.AddComponent<Quit>();
+        var quit = controller.AddComponent<Quit>();
         controller.AddComponent<DeviceSize>();
+        (quit.Settings, quit.Confirm) = OverlayPanels.Build(world, controller);
 
         var canvas = MenuWidgets.Canvas(world, "Canvas").Transform;
         MenuWidgets.Panel("Card", canvas, new Vector2(0, 40), new Vector2(660, 720), MenuTheme.Backdrop);

@@ -4,11 +4,11 @@ using Weldwing.Game.Menu;
 
 namespace Weldwing.Game.Scenes.Menu;
 
-/// <summary>The home panel: high score and balance, the ranking and account buttons, the logo, the navigator, the ads buttons and the launch button.</summary>
+/// <summary>The home panel: high score and balance, the ranking and account buttons, the logo, the navigator, the settings and ads buttons and the launch button.</summary>
 internal static class MenuHomePanel
 {
     public static GameObject Build(Transform canvas, MenuCon menu, MenuNaviRoidCon navi, AdsCon ads, DisableButton adsToggle,
-        RankingRunCon ranking, AccountButtonCon account)
+        RankingRunCon ranking, AccountButtonCon account, SettingsCon settings)
     {
         var panel = MenuWidgets.Rect("PanelPlayMenu", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;
 
@@ -23,6 +23,9 @@ internal static class MenuHomePanel
         adsToggle.disableAdsButton = adsButton;
         MenuWidgets.Button("MoreButton", panel, new Vector2(290, 488), new Vector2(100, 52), MenuTheme.Card, "その他", MenuTheme.Small, adsToggle.MenuOpen);
 
+        // Between the replays button (added with the scene) and the ads button.
+        MenuWidgets.Button("SettingsButton", panel, new Vector2(-20, 488), new Vector2(92, 52), MenuTheme.Card, "設定", MenuTheme.Small, settings.Open);
+
         var logo = MenuWidgets.Rect("TitleLogo", panel, new Vector2(0, 395), new Vector2(560, 130));
         MenuWidgets.Text("LogoText", logo.Transform, new Vector2(0, 18), new Vector2(560, 90), "WELDWING", 84, MenuTheme.Accent);
         MenuWidgets.Text("LogoSub", logo.Transform, new Vector2(0, -48), new Vector2(560, 30), "― くっつけて、撃ちまくれ ―", MenuTheme.Small, MenuTheme.Text);
@@ -34,6 +37,7 @@ internal static class MenuHomePanel
         Navigator(panel, navi);
 
         var launch = MenuWidgets.Button("LaunchButton", panel, new Vector2(0, -385), new Vector2(560, 130), MenuTheme.Launch, "", 0, menu.LaunchButton);
+        launch.FocusFirst = true;
         MenuWidgets.Text("LaunchText", launch.Transform, new Vector2(0, 10), new Vector2(560, 70), "出撃", 60, Color.White);
         MenuWidgets.Text("LaunchSub", launch.Transform, new Vector2(0, -42), new Vector2(560, 26), "LAUNCH", MenuTheme.Small, Color.Hex(0xFFE3D0));
         return panel.GameObject;

@@ -49,7 +49,7 @@ public static class MenuScene
         });
         var ads = controller.AddComponent<AdsCon>();
         var adsToggle = controller.AddComponent<DisableButton>();
-        controller.AddComponent<Quit>();
+        var quit = controller.AddComponent<Quit>();
         controller.AddComponent<DeviceSize>();
         var ranking = controller.AddComponent<RankingRunCon>();
         var board = controller.AddComponent<RankingBoardCon>();
@@ -57,7 +57,8 @@ public static class MenuScene
         var notice = controller.AddComponent<ProfileNoticeCon>();
 
         var canvas = MenuWidgets.Canvas(world, "Canvas").Transform;
-        menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle, ranking, account);
+        (quit.Settings, quit.Confirm) = OverlayPanels.Build(world, controller);
+        menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle, ranking, account, quit.Settings);
         menu.PanelCustomMenu = MenuGaragePanel.Build(canvas, garage);
         menu.PanelHowMenu = MenuHowPanel.Build(canvas, menu);
         menu.PanelCustomMenu.Transform.LocalPosition = MenuCon.Hidden;

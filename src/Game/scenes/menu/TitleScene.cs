@@ -25,7 +25,7 @@ public static class TitleScene
 
         var controller = world.Create("TitleController");
         var title = controller.AddComponent<TitleCon>();
-        controller.AddComponent<Quit>();
+        var quit = controller.AddComponent<Quit>();
         controller.AddComponent<DeviceSize>();
 
         var canvas = MenuWidgets.Canvas(world, "Canvas").Transform;
@@ -33,10 +33,11 @@ public static class TitleScene
         MenuWidgets.Text("Tagline", canvas, new Vector2(0, 305), new Vector2(700, 40), "― くっつけて、撃ちまくれ ―", MenuTheme.Body, MenuTheme.Text);
         var start = MenuWidgets.Button("StartButton", canvas, new Vector2(0, -380), new Vector2(480, 120), MenuTheme.Launch, "", 0, title.StartButton);
         MenuWidgets.Text("StartText", start.Transform, new Vector2(0, 8), new Vector2(480, 64), "スタート", 52, Color.White);
-        MenuWidgets.Text("StartSub", start.Transform, new Vector2(0, -40), new Vector2(480, 24), "TAP TO START", MenuTheme.Small, Color.Hex(0xFFE3D0));
+        MenuWidgets.Text("StartSub", start.Transform, new Vector2(0, -40), new Vector2(480, 24), "CLICK OR PRESS ENTER", MenuTheme.Small, Color.Hex(0xFFE3D0));
         var hint = MenuWidgets.Text("Hint", canvas, new Vector2(0, -500), new Vector2(600, 30), "スタートを押してはじめよう", MenuTheme.Small, MenuTheme.TextDim);
         hint.GameObject.AddComponent<Blink>();
         MenuWidgets.Text("Copyright", canvas, new Vector2(0, -600), new Vector2(600, 24), "© WELDWING PROJECT", 16, MenuTheme.TextDim);
         title.DontTouchPanel = MenuWidgets.InputBlocker("DontTouchPanel", canvas);
+        (quit.Settings, quit.Confirm) = OverlayPanels.Build(world, controller);
     }
 }

@@ -20,8 +20,7 @@ public static class LevelUpPanelBuilder
     /// <summary>Where the cards wait before the first offer: off the right edge, level with their slots.</summary>
     public const float WaitingX = 250f;
 
-    public static readonly Color CardColor = Color.Hex(0x12305A, 0.96f);
-    public static readonly Color FocusColor = Color.Hex(0x2C78C8, 0.98f);
+    static readonly Color CardColor = Color.Hex(0x12305A, 0.96f);
     static readonly Color PanelColor = Color.Hex(0x07101F, 0.78f);
     static readonly Color Cyan = Color.Hex(0x4FE3FF);
     static readonly Color Soft = Color.Hex(0xC9D8EE);

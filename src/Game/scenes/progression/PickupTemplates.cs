@@ -4,6 +4,7 @@ using Weldwing.Game.Director;
 using Weldwing.Game.Enemies;
 using Weldwing.Game.Progression;
 using Weldwing.Game.Scenes.Art;
+using Weldwing.Game.Scenes.Unions;
 using static Weldwing.Game.Scenes.Art.ModelParts;
 
 namespace Weldwing.Game.Scenes.Progression;
@@ -19,22 +20,8 @@ public static class PickupTemplates
     static readonly Material HealMt = Palette.Mt(Palette.Role.HealCube);
     static readonly Material CoreMt = Palette.Mt(Palette.Role.PlayerShellCore);
     static readonly Material BomMt = Palette.Mt(Palette.Role.FxShockRing);
-    static readonly Material UnionMt = new("UnionBlock", Color.Hex(0xA8B4C0)) { Emission = Color.Hex(0x182028) };
-    static readonly Material BarrelMt = new("UnionBarrel", Color.Hex(0x3A4048));
-    static readonly Material UnionLightMt = Glow("UnionLight", 0x60C0FF);
-
-    /// <summary>A free union block: a metal block with a barrel along its forward axis and a solid body to weld by.</summary>
-    public static readonly Template UnionBlock = new("Union", root =>
-    {
-        Part(root, Shape.Box, new(1.6f), UnionMt, default);
-        var barrel = Part(root, Shape.Cylinder, new(0.35f, 1.2f, 0.35f), BarrelMt, new(0f, 0f, 1.2f));
-        barrel.Transform.LocalEulerAngles = new(90f, 0f, 0f);
-        Part(root, Shape.Box, new(0.5f, 0.2f, 0.5f), UnionLightMt, new(0f, 0.85f, 0f));
-        root.Layer = Layers.FreeUnion;
-        root.AddComponent(new Rigidbody { UseGravity = false, Constraints = Constraints.FreezePositionY });
-        root.AddComponent(new BoxCollider { Size = new(1.6f) });
-        root.AddComponent(new PickupDriftCon { driftSpd = 2f });
-    });
+    /// <summary>The free union block that enemies drop.</summary>
+    public static readonly Template UnionBlock = UnionTemplates.Block;
 
     /// <summary>
     /// A violet block around a pulsing white core; touched, it opens the special panel. The blade
@@ -90,6 +77,4 @@ public static class PickupTemplates
         root.Layer = Layers.Cube;
         root.AddComponent(new BoxCollider { IsTrigger = true, Size = new(1.5f * MathF.Max(size.X, size.Z)) });
     }
-
-    static Material Glow(string name, uint rgb) => Make(name, rgb, rgb);
 }

@@ -40,12 +40,6 @@ public static class ProgressionScene
         special.LevelUpText = title;
         special.SpecialButton = buttons;
         special.SpecialSE = Sounds.Purchase;
-        director.AddComponent(new ChoiceKeyCon
-        {
-            Skills = skills,
-            Special = special,
-            cardColor = LevelUpPanelBuilder.CardColor,
-            focusColor = LevelUpPanelBuilder.FocusColor,
-        });
+        director.AddComponent(new ChoiceKeyCon { Skills = skills, Special = special });
     }
 }

@@ -80,7 +80,7 @@ public static class ShipScene
         var fuselage = Model(ship);
 
         ship.AddComponent(new PlayerCon { Joystick = hud.Joystick });
-        ship.AddComponent(new PlayerHpCon
+        var hullPoints = ship.AddComponent(new PlayerHpCon
         {
             HpFrame = hud.HpFrame,
             Hp = hud.Hp,
@@ -92,6 +92,7 @@ public static class ShipScene
             HealSE = Sounds.Heal,
             ExplosionTemplate = Effects.Explosion,
         });
+        hud.HpUI.AddComponent(new LowHullCon { Hull = hullPoints, Display = hud.HpUI.GetComponent<Image>(), WarnSE = Sounds.Refuse });
         ship.AddComponent(new PlayerShotCon
         {
             ShotPosition = muzzles,

@@ -9,7 +9,8 @@ namespace Weldwing.Game.Scenes.Stage;
 /// Builds the field's walls, kill volumes, backdrop and sky, and adds the backdrop service to the director.
 /// </summary>
 /// <remarks>
-/// The field is held in by solid walls, 4 thick, whose inner faces stand at x = ±20, z = −8 and z = 70.
+/// The field is held in by solid walls, 4 thick, whose inner faces stand at x = ±20, z = −8 and z = 70;
+/// a fifth, that only the ship meets, stops the ship itself at z = 42, short of the enemies' entry line.
 /// Beyond them a shell of kill volumes (near, far, both sides, above, and the removing floor below)
 /// takes away whatever gets out; its near, far and side faces sit just outside the camera's view of the
 /// field, so strays vanish off screen. Scenery (obstacles, the sky obstacle, beacons) meets only the
@@ -65,6 +66,16 @@ public static class StageScene
         Wall(world, "WallRight", Span(new(FieldHalfWidth, WallBottom, nearZ), new(outerX, top, farZ)), new Vector3(FieldHalfWidth, -0.6f, 0));
         Wall(world, "WallNear", Span(new(-outerX, WallBottom, nearZ), new(outerX, top, FieldNear)), null);
         Wall(world, "WallFar", Span(new(-outerX, WallBottom, FieldFar), new(outerX, top, farZ)), null);
+        var shipWall = Volume(world, "ShipWall", Span(new(-outerX, WallBottom, Field.ShipFarZ), new(outerX, top, Field.ShipFarZ + WallThickness)), Layers.ShipWall, trigger: false);
+        shipWall.GetComponent<BoxCollider>()!.Friction = 0f;
+        // A faint line on the floor shows the player where the ship stops.
+        shipWall.AddComponent(new MeshRenderer
+        {
+            Shape = Shape.Box,
+            Size = new Vector3(2 * FieldHalfWidth, 0.1f, 0.25f),
+            Offset = new Vector3(0, -0.6f - (WallBottom + top) / 2, -WallThickness / 2),
+            Material = ShipLimit,
+        });
     }
 
     /// <summary>A solid wall; the side walls show a lit rail along their inner foot.</summary>
@@ -114,4 +125,5 @@ public static class StageScene
     static (Vector3 centre, Vector3 size) Span(Vector3 min, Vector3 max) => ((min + max) / 2, max - min);
 
     static readonly Material Rail = new("WallRail", Color.Hex(0x40E0FF)) { Emission = Color.Hex(0x20A0D0) };
+    static readonly Material ShipLimit = new("ShipLimit", Color.Hex(0x40E0FF, 0.35f)) { Emission = Color.Hex(0x104860), Transparent = true };
 }
