@@ -31,6 +31,7 @@ static class Cli
             Description = "Seed of the world's random source (headless default 1, window default a fresh one)",
             CustomParser = Seed,
         };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Headless: a stand-in player steers the ship" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile and the log (headless default: none, profile in memory)" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to this .png file, then exit" };
         var at = new Option<float>("--at")
@@ -39,6 +40,9 @@ static class Cli
             DefaultValueFactory = _ => 1f,
             CustomParser = r => Seconds(r, MaxScreenshotAt),
         };
+        var bloom = new Option<bool>("--bloom") { Description = "Let bright things glow into their surroundings (a full-screen pass)" };
+        var colourBlind = new Option<bool>("--colour-blind") { Description = "Paint enemy fire amber and player fire blue, apart for red-green colour blindness" };
+        var noShake = new Option<bool>("--no-shake") { Description = "Keep the view still on big explosions" };
         var server = new Option<string?>("--server") { Description = "Leaderboard service URL (default: $WELDWING_SERVER, else one run inside the game)" };
         var bench = new Option<string?>("--bench") { Description = "Run a benchmark: physics, formation" };
         var verifyReplay = new Option<string?>("--verify-replay") { Description = "Play a replay file headless and check it repeats the recorded run" };
@@ -47,7 +51,7 @@ static class Cli
         // "fault" fails on purpose to exercise the last-chance handler.
         var drill = new Option<string?>("--drill") { Hidden = true };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, dataDir, screenshot, at, server, bench, verifyReplay, replayFile, drill };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, autoplay, dataDir, screenshot, at, bloom, colourBlind, noShake, server, bench, verifyReplay, replayFile, drill };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0) return Refuse(parse.Errors[0].Message);
         root.SetAction(result =>
@@ -67,12 +71,17 @@ static class Cli
                 Seconds = result.GetValue(seconds),
                 Seed = result.GetValue(seed) ?? (isHeadless ? 1UL : (ulong)Environment.TickCount64),
                 DataDir = result.GetValue(dataDir),
+                Autoplay = result.GetValue(autoplay),
                 Screenshot = result.GetValue(screenshot),
                 Replay = result.GetValue(replayFile),
                 ScreenshotAt = result.GetValue(at),
                 Drill = result.GetValue(drill),
+                Bloom = result.GetValue(bloom),
+                ColourBlind = result.GetValue(colourBlind),
+                NoShake = result.GetValue(noShake),
                 Server = result.GetValue(server),
             };
+            Game.Scenes.Art.Palette.Use(options.ColourBlind);
             if (Check(options, result.GetResult(dataDir) is not null) is { } error) return Refuse(error);
             if (!GameSetup.HasScene(options.Scene)) return BadArguments;
             if (options.Drill is not null) return Drill(options);

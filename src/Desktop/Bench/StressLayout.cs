@@ -10,6 +10,7 @@ namespace Weldwing.Desktop.Bench;
 /// </summary>
 sealed class StressLayout
 {
+    /// <summary>Shells in the headline run; the sweep runs other counts.</summary>
     public const int ShellCount = 1000;
     public const int EnemyCount = 60;
     public const int BlockCount = 40;
@@ -31,10 +32,10 @@ sealed class StressLayout
 
     public static readonly (Vector3 Center, Vector3 Size) Floor = (new(0, -30, 30), new(60, 4, 100));
 
-    public StressLayout(ulong seed)
+    public StressLayout(ulong seed, int shellCount = ShellCount)
     {
         var random = new GameRandom(seed);
-        for (int i = 0; i < ShellCount; i++)
+        for (int i = 0; i < shellCount; i++)
         {
             float x = random.Range(-18f, 18f);
             Shells.Add((new Vector3(x, 0, random.Range(2f, WrapZ)), new Vector3(random.Range(-3f, 3f), 0, ShellSpeed)));

@@ -20,11 +20,12 @@ sealed class StressScene
     readonly StressLayout layout;
     readonly Rigidbody ship;
     readonly Transform[] enemies = new Transform[StressLayout.EnemyCount];
-    readonly Transform[] shells = new Transform[StressLayout.ShellCount];
+    readonly Transform[] shells;
 
     public StressScene(StressLayout layout)
     {
         this.layout = layout;
+        shells = new Transform[layout.Shells.Count];
         Layers.Configure(world.Physics);
         Rigidbody? built = null;
         world.Build(() => built = Build());
@@ -35,6 +36,10 @@ sealed class StressScene
     public int TriggerEnters => HitCounter.Entered;
     public int TriggerExits => HitCounter.Left;
     public int BodyCount => world.Physics.BodyCount;
+    public int ShellCount => shells.Length;
+
+    /// <summary>The layer matrix the scene runs with: the game's.</summary>
+    public bool LayersMeet(int a, int b) => world.Physics.LayersMeet(a, b);
 
     /// <summary>What game code does before a step: the ship's mover sets its velocity, enemy movers write positions.</summary>
     public void Drive(int step)

@@ -59,6 +59,8 @@ static class GameSetup
         GameScenes.Register(world);
         ProbeScene.Register(world);
         CrowdScene.Register(world);
+        RunScene.Register(world);
+        LookScene.Register(world);
         ProgressionProbe.Register(world);
     }
 }

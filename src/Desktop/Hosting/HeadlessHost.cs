@@ -1,14 +1,18 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Weldwing.Desktop.Replays;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
+using Weldwing.Game.Player;
 using Weldwing.Game.Menu;
 
 namespace Weldwing.Desktop.Hosting;
 
 /// <summary>
 /// Runs the loop without window or sound, in frames of exactly 1/60 s as fast as it can, and prints
-/// one JSON line. Everything but <c>wallSeconds</c> (last) depends only on the scene, seed and length.
+/// one JSON line. Everything but the last two fields depends only on the scene, seed, length and pilot:
+/// <c>wallSeconds</c>, the whole run's, and <c>gameSecondsPerWallSecond</c>, the loop's pace without
+/// the start-up.
 /// </summary>
 static class HeadlessHost
 {
@@ -26,22 +30,32 @@ static class HeadlessHost
         // Without a data folder a headless run leaves the player's profile alone.
         var profile = folder is null ? ProfileStore.InMemory() : GameSetup.OpenProfile(folder);
         var clock = Stopwatch.StartNew();
-        var world = GameSetup.Create(options, options.Seed, profile, new SilentAudio());
+        var world = GameSetup.CreateWorld(options.Seed, profile, new SilentAudio());
         bool quit = false;
         world.Services.Quit = () => quit = true;
+        // An unattended run is recorded like a played one, so its replay can be verified.
+        var recorder = options.Autoplay && folder is not null
+            ? new RunRecorder(world, new ReplayLibrary(Path.Combine(folder, "replays")), autoplay: true)
+            : null;
+        if (options.Autoplay) world.Scenes.Loaded += _ => Autopilot.Fly(world);
+        world.Scenes.LoadNow(options.Scene);
 
         long frames = (long)MathF.Round(options.Seconds / FrameTime);
+        var loop = Stopwatch.StartNew();
         for (long i = 0; i < frames && !quit; i++)
         {
             world.Tick(FrameTime);
+            recorder?.AfterFrame();
             if (options.Drill == "fault") throw new InvalidOperationException("A fault drilled on purpose.");
         }
+        double loopSeconds = loop.Elapsed.TotalSeconds;
+        recorder?.Close();
 
-        Console.Out.WriteLine(Summary(options.Scene, options.Seed, world, clock.Elapsed.TotalSeconds));
+        Console.Out.WriteLine(Summary(options.Scene, options.Seed, world, clock.Elapsed.TotalSeconds, loopSeconds));
         return 0;
     }
 
-    static string Summary(string scene, ulong seed, World world, double wallSeconds)
+    static string Summary(string scene, ulong seed, World world, double wallSeconds, double loopSeconds)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
@@ -68,6 +82,7 @@ static class HeadlessHost
             json.WriteNumber("error", Log.Count(LogLevel.Error));
             json.WriteEndObject();
             json.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
+            json.WriteNumber("gameSecondsPerWallSecond", Math.Round(world.Clock.GameTime / Math.Max(loopSeconds, 1e-9), 1));
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());

@@ -89,7 +89,8 @@ static class WindowHost
         world.Scenes.LoadNow(options.Scene);
 
         using var fonts = FontLoader.Load();
-        using var scene = new SceneRenderer();
+        using var scene = new SceneRenderer { Bloom = options.Bloom };
+        var figures = new FrameFigures();
         using var ui = new UiRenderer(fonts);
         Func<string, string> english = English.Parse(world.Services.Resources.LoadText(English.TableName)).Show;
         using var latch = new InputLatch();
@@ -108,7 +109,7 @@ static class WindowHost
         while (!quit && !Raylib.WindowShouldClose())
         {
             double frameStart = Raylib.GetTime();
-            ApplySettings(settings, latch);
+            ApplySettings(settings, latch, options.ColourBlind);
             ui.Translate = Settings.Get(settings, Settings.Language) == Settings.English ? english : null;
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             var area = GameArea.Fit(width, height);
@@ -120,8 +121,11 @@ static class WindowHost
                 shelf.Requested = null;
                 viewer.Start(wanted, output, world);
             }
-            else if (!viewer.Active && attract.Due(world.Scenes.Current, Raylib.GetFrameTime(), replays, latch) is { } best)
-                viewer.Start(best, output, world, attract: true);
+            else if (!viewer.Active && attract.Due(world.Scenes.Current, Raylib.GetFrameTime(), latch))
+            {
+                if (AttractMode.Best(replays) is { } best) viewer.Start(best, output, world, attract: true);
+                else viewer.StartPilot(output, world, seed: (ulong)world.Random.Range(0, int.MaxValue));
+            }
             if (viewer.Active) viewer.Update(area, latch);
             else
             {
@@ -132,7 +136,9 @@ static class WindowHost
                 if (!binding) focus.Update(ui.Targets, latch, bindings, pointer, fading);
                 keys.Update(world.Input, latch, bindings, fading || binding, pointer.Typing);
                 stick.Update(world, press, area, bindings, Settings.Get(settings, Settings.DeadZone) / 100f, Settings.Get(settings, Settings.Sensitivity) / 10f);
+                figures.BeginFrame();
                 world.Tick(Raylib.GetFrameTime());
+                figures.AfterTick();
                 recorder.AfterFrame();
             }
             if (audio is not null)
@@ -147,7 +153,10 @@ static class WindowHost
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             SideBackdrop.Draw(width, height);
             float dpi = Raylib.GetRenderWidth() / (float)Math.Max(width, 1);
+            scene.Shake = !options.NoShake && Settings.On(settings, Settings.Shake);
+            figures.BeforeScene();
             scene.Draw(shown, new Rectangle(area.X * dpi, area.Y * dpi, area.Width * dpi, area.Height * dpi), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            figures.AfterScene(scene);
             ui.Draw(shown, area, pointer);
             if (!viewer.Active)
             {
@@ -172,6 +181,7 @@ static class WindowHost
         }
         viewer.Leave();
         recorder.Close();
+        figures.Report();
         ReplayShelf.Current = null;
         Log.Info($"Drew {world.Clock.Frames} frames in {Raylib.GetTime():0.0} s ({world.Clock.Frames / Math.Max(Raylib.GetTime(), 1e-3):0} per second).");
         world.Clear();
@@ -179,10 +189,10 @@ static class WindowHost
         return options.Screenshot is null || shot == true ? 0 : 1;
     }
 
-    /// <summary>Follows the fullscreen, vsync and palette settings; F11 or Alt+Enter flips the fullscreen one.</summary>
-    static void ApplySettings(ProfileStore settings, InputLatch latch)
+    /// <summary>Follows the fullscreen, vsync and palette settings (<c>--colour-blind</c> forces the safe palette); F11 or Alt+Enter flips the fullscreen one.</summary>
+    static void ApplySettings(ProfileStore settings, InputLatch latch, bool safePalette)
     {
-        bool safe = Settings.On(settings, Settings.SafePalette);
+        bool safe = safePalette || Settings.On(settings, Settings.SafePalette);
         if (safe != Palette.ColourBlind) Palette.Use(safe);
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (latch.KeyPressed(KeyboardKey.F11) || (alt && latch.KeyPressed(KeyboardKey.Enter)))

@@ -39,7 +39,7 @@ sealed class PointerInput
         bool fading = world.Scenes.IsFading;
         bool free = false;
 
-        if (focused is not null && (!focused.IsLive || !focused.Focused)) focused = null;
+        if (focused is not null && (!focused.IsActiveAndEnabled || !focused.Focused)) focused = null;
         // What was typed since the last frame came before this frame's press, which may move the focus.
         if (!fading) Type(latch);
         if (began && !fading)

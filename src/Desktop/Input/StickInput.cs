@@ -28,7 +28,7 @@ sealed class StickInput
     /// </summary>
     public void Update(World world, PointerPress press, Rectangle area, KeyBindings bindings, float deadZone, float sensitivity)
     {
-        if (joystick is null || !joystick.IsLive) joystick = Find(world);
+        if (joystick is null || !joystick.IsActiveAndEnabled) joystick = Find(world);
         if (joystick is null) { dragging = false; return; }
         radius = RadiusShare * MathF.Min(area.Width, area.Height);
 
@@ -60,7 +60,7 @@ sealed class StickInput
 
     public void Draw()
     {
-        if (joystick is null || !joystick.IsLive || joystick.Origin is not { } o) return;
+        if (joystick is null || !joystick.IsActiveAndEnabled || joystick.Origin is not { } o) return;
         Raylib.DrawCircleV(o, radius, RaylibColor.From(new Engine.Color(1, 1, 1, 0.14f)));
         Raylib.DrawRing(o, radius - 3, radius, 0, 360, 48, RaylibColor.From(new Engine.Color(1, 1, 1, 0.45f)));
         Raylib.DrawCircleV(joystick.Knob, radius * 0.42f, RaylibColor.From(new Engine.Color(1, 1, 1, 0.55f)));

@@ -47,7 +47,7 @@ static class CrowdScene
     {
         float speed;
 
-        protected internal override void Awake() => speed = Random.Range(4f, 14f);
+        protected override void Awake() => speed = Random.Range(4f, 14f);
 
         public void Update()
         {

@@ -36,7 +36,7 @@ static class ProgressionProbe
         bool opened, resumed;
         string picked = "";
 
-        protected internal override void Start()
+        protected override void Start()
         {
             var skills = GetComponent<SkillManager>()!;
             for (int i = 0; i < skills.SkillCard.Length; i++)

@@ -15,6 +15,6 @@ sealed class StickReport : Component, IUpdate
         if (MathF.Abs(stick.Vertical) > MathF.Abs(up)) up = stick.Vertical;
     }
 
-    protected internal override void OnDestroy() =>
+    protected override void OnDestroy() =>
         Log.Info(FormattableString.Invariant($"Probe stick reached ({right:0.00}, {up:0.00})."));
 }

@@ -57,6 +57,21 @@ sealed class MeshBuilder
         return m;
     }
 
+    /// <summary>A thin flat annulus facing +y, outer diameter 1 and inner diameter 0.84, seen from both sides.</summary>
+    public static MeshBuilder Ring(int segments = 32)
+    {
+        var m = new MeshBuilder();
+        foreach (var n in (ReadOnlySpan<Vector3>)[Vector3.UnitY, -Vector3.UnitY])
+            for (int s = 0; s < segments; s++)
+            {
+                float a0 = 2 * MathF.PI * s / segments, a1 = 2 * MathF.PI * (s + 1) / segments;
+                var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+                var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+                m.Quad(m.Add(d0 * 0.42f, n), m.Add(d0 * 0.5f, n), m.Add(d1 * 0.5f, n), m.Add(d1 * 0.42f, n));
+            }
+        return m;
+    }
+
     /// <summary>A sphere of diameter 1, or a capsule of diameter 1 and total height <paramref name="height"/> (≥ 1).</summary>
     public static MeshBuilder Capsule(float height, int segments = 24, int rings = 16)
     {

@@ -1,8 +1,10 @@
 namespace Weldwing.Desktop.Rendering;
 
-/// <summary>GLSL sources (OpenGL 3.3) of the lit instanced surface and the sky dome.</summary>
+/// <summary>GLSL sources (OpenGL 3.3) of the lit instanced surface, the sky dome and the bloom pass.</summary>
 static class Shaders
 {
+    // An instance's fade (1 - opacity factor) rides in its matrix's unused w row, [0][3], so bursts
+    // fade piece by piece inside one instanced draw.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -10,33 +12,71 @@ static class Shaders
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragNormal;
+        out vec3 worldPos;
+        out float fade;
         void main()
         {
+            mat4 model = instanceTransform;
+            fade = 1.0 - model[0][3];
+            model[0][3] = 0.0;
             // The model is a rotation times a scale, so its inverse transpose is the model over the scale squared.
-            mat3 m = mat3(instanceTransform);
+            mat3 m = mat3(model);
             vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
             fragNormal = m * (vertexNormal / max(scale2, vec3(1e-8)));
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            worldPos = world.xyz;
+            gl_Position = mvp * world;
         }
         """;
 
-    // Half-Lambert keeps the unlit side readable; emission is added on top.
+    // Half-Lambert keeps the unlit side readable; emission is added on top, and a hot core whitens
+    // what faces the eye. Above the fog line a rim
+    // light outlines every shape; below it colour drains and sinks into the fog with depth. Additive
+    // looks glow most where they face the eye, so a sphere reads as a soft halo.
     public const string LitFragment = """
         #version 330
         in vec3 fragNormal;
+        in vec3 worldPos;
+        in float fade;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
+        uniform float core;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform float ambient;
+        uniform vec3 eye;
+        uniform vec3 fogColor;
+        uniform float fogTop;
+        uniform float fogDepth;
+        uniform float additive;
         out vec4 finalColor;
         void main()
         {
             vec3 n = normalize(fragNormal);
+            vec3 toEye = normalize(eye - worldPos);
+            float facing = abs(dot(n, toEye));
+            float depth = fogDepth > 0.0 ? clamp((fogTop - worldPos.y) / fogDepth, 0.0, 1.0) : 0.0;
+            float alpha = colDiffuse.a * fade;
+            if (additive > 0.5)
+            {
+                vec3 glow = (colDiffuse.rgb + emission) * pow(facing, 1.5) * (1.0 - depth);
+                finalColor = vec4(glow, alpha);
+                return;
+            }
             float d = max(dot(n, lightDir), 0.0);
             float wrap = 0.5 + 0.5 * dot(n, lightDir);
             vec3 light = vec3(ambient) * (0.6 + 0.4 * wrap) + lightColor * d;
-            finalColor = vec4(colDiffuse.rgb * light + emission, colDiffuse.a);
+            vec3 c = colDiffuse.rgb * light + emission;
+            c = mix(c, vec3(1.0), core * pow(facing, 4.0));
+            float below = fogDepth > 0.0 ? step(worldPos.y, fogTop) : 0.0;
+            c += (colDiffuse.rgb * 0.6 + 0.15) * pow(1.0 - facing, 3.0) * 0.6 * (1.0 - below);
+            if (fogDepth > 0.0)
+            {
+                float grey = dot(c, vec3(0.3, 0.59, 0.11));
+                c = mix(c, vec3(grey), clamp(depth * 3.0, 0.0, 0.7));
+                c = mix(c, fogColor, smoothstep(0.0, 1.0, depth) * 0.9);
+            }
+            finalColor = vec4(c, alpha);
         }
         """;
 
@@ -85,7 +125,9 @@ static class Shaders
             vec3 r = vec3(c * d.x + s * d.z, d.y, -s * d.x + c * d.z);
             float up = clamp(d.y, 0.0, 1.0);
             vec3 sky = mix(horizon.rgb, zenith.rgb, pow(up, 0.55));
-            sky = mix(sky, horizon.rgb * 0.55, clamp(-d.y * 3.0, 0.0, 1.0));
+            // Below the horizon, under the field, the sky sinks to a dim, greyed tone so the play plane stands out.
+            vec3 deep = mix(horizon.rgb, vec3(dot(horizon.rgb, vec3(0.3, 0.59, 0.11))), 0.75) * 0.28;
+            sky = mix(sky, deep, clamp(-d.y * 3.0, 0.0, 1.0));
 
             float darkness = 1.0 - clamp(dot(zenith.rgb, vec3(0.3, 0.59, 0.11)) * 2.0, 0.0, 1.0);
             vec3 cell = floor(r * 90.0);
@@ -99,6 +141,40 @@ static class Shaders
             cloud = smoothstep(0.55, 0.85, cloud) * smoothstep(0.0, 0.15, d.y) * (1.0 - smoothstep(0.5, 0.9, d.y));
             sky = mix(sky, mix(horizon.rgb, vec3(1.0), 0.6), cloud * 0.45);
             finalColor = vec4(sky, 1.0);
+        }
+        """;
+
+    // Keeps what is brighter than a lit surface: the glows, flashes and self-lit parts.
+    public const string BloomBright = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 c = texture(texture0, fragTexCoord).rgb;
+            float peak = max(c.r, max(c.g, c.b));
+            finalColor = vec4(c * smoothstep(0.75, 1.0, peak), 1.0);
+        }
+        """;
+
+    // Nine taps of a Gaussian along one axis, `step` texels apart.
+    public const string BloomBlur = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 step;
+        out vec4 finalColor;
+        void main()
+        {
+            float w[5] = float[](0.227, 0.195, 0.122, 0.054, 0.016);
+            vec3 c = texture(texture0, fragTexCoord).rgb * w[0];
+            for (int i = 1; i < 5; i++)
+            {
+                c += texture(texture0, fragTexCoord + step * float(i) * 1.5).rgb * w[i];
+                c += texture(texture0, fragTexCoord - step * float(i) * 1.5).rgb * w[i];
+            }
+            finalColor = vec4(c, 1.0);
         }
         """;
 }

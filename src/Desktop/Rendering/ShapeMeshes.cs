@@ -25,6 +25,7 @@ sealed unsafe class ShapeMeshes : IDisposable
         shapes[(int)Shape.Cylinder] = Upload(MeshBuilder.Round(0.5f));
         shapes[(int)Shape.Cone] = Upload(MeshBuilder.Round(0f));
         shapes[(int)Shape.Plane] = Upload(MeshBuilder.Plane());
+        shapes[(int)Shape.Ring] = Upload(MeshBuilder.Ring());
         smallSphere = Upload(MeshBuilder.Capsule(1f, segments: 12, rings: 8));
     }
 

@@ -18,6 +18,8 @@ sealed class TrailDrawer
 
     readonly Dictionary<TrailRenderer, History> histories = [];
     readonly List<TrailRenderer> gone = [];
+    // Histories of trails that have gone, kept for new ones: shells come and go by the hundred.
+    readonly Stack<History> spare = [];
     long frame;
 
     public void Sample(List<TrailRenderer> trails, double now)
@@ -25,7 +27,7 @@ sealed class TrailDrawer
         frame++;
         foreach (var trail in trails)
         {
-            if (!histories.TryGetValue(trail, out var h)) histories[trail] = h = new History();
+            if (!histories.TryGetValue(trail, out var h)) histories[trail] = h = spare.Count > 0 ? spare.Pop() : new History();
             h.Seen = frame;
             var points = h.Points;
             var position = trail.Transform.Position;
@@ -38,7 +40,13 @@ sealed class TrailDrawer
         }
         foreach (var (trail, h) in histories)
             if (h.Seen != frame) gone.Add(trail);
-        foreach (var trail in gone) histories.Remove(trail);
+        foreach (var trail in gone)
+        {
+            var h = histories[trail];
+            h.Points.Clear();
+            spare.Push(h);
+            histories.Remove(trail);
+        }
         gone.Clear();
     }
 

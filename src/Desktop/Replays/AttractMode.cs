@@ -4,20 +4,29 @@ using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop.Replays;
 
-/// <summary>After <see cref="IdleSeconds"/> without input on the title, the best stored run plays until any input.</summary>
+/// <summary>
+/// After <see cref="IdleSeconds"/> without input on the title, the best stored run plays until any
+/// input; with none stored, the stand-in pilot flies a fresh run.
+/// </summary>
 sealed class AttractMode
 {
     public const float IdleSeconds = 20f;
 
     float idle;
 
-    /// <summary>The replay to show now, if the title has waited long enough and a stored run plays in this build.</summary>
-    public ReplayFile? Due(string? scene, float delta, ReplayLibrary library, InputLatch latch)
+    /// <summary>True once the title has waited long enough.</summary>
+    public bool Due(string? scene, float delta, InputLatch latch)
     {
-        if (scene != SceneNames.Title || AnyInput(latch)) { idle = 0; return null; }
+        if (scene != SceneNames.Title || AnyInput(latch)) { idle = 0; return false; }
         idle += delta;
-        if (idle < IdleSeconds) return null;
+        if (idle < IdleSeconds) return false;
         idle = 0;
+        return true;
+    }
+
+    /// <summary>The best stored run this build can play, if any.</summary>
+    public static ReplayFile? Best(ReplayLibrary library)
+    {
         foreach (var best in ReplayLibrary.Best(library.List()))
         {
             try { return ReplaySession.Load(best.Path); }

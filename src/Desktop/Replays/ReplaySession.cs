@@ -1,6 +1,7 @@
 using Weldwing.Desktop.Hosting;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
+using Weldwing.Game.Player;
 using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop.Replays;
@@ -48,6 +49,7 @@ sealed class ReplaySession
         var world = GameSetup.CreateWorld(h.Seed, ProfileStore.InMemory(), audio);
         world.Clock.Restore(new ClockReading(h.GameTime, h.RealTime, h.Frames, h.PhysicsSteps));
         world.Scenes.LoadNow(SceneNames.Game);
+        if (h.Autoplay) Autopilot.Fly(world);
         var player = new InputPlayer(file.Frames, file.FrameCount, file.Checkpoints);
         world.Tape = player;
         return new ReplaySession(file, world, player);

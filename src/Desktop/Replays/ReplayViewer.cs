@@ -1,50 +1,81 @@
 using Raylib_cs;
 using Weldwing.Desktop.Input;
 using Weldwing.Engine;
+using Weldwing.Desktop.Hosting;
 using Weldwing.Game.Director;
+using Weldwing.Game.Player;
+using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop.Replays;
 
 /// <summary>
 /// Plays a stored run in the window over the running game, which waits meanwhile: Space or P
-/// pauses, 1, 2 and 4 (or a click on the bar) set the speed, Escape or Backspace leaves. The
-/// profile record is put back as it was on leaving.
+/// pauses, 1, 2 and 4 (or a click on the bar) set the speed, Escape or Backspace leaves. For the
+/// title's attract it can also show the stand-in pilot flying a fresh run. The profile record is put
+/// back as it was on leaving.
 /// </summary>
 sealed class ReplayViewer
 {
     static readonly int[] Speeds = [1, 2, 4];
     const int BarHeight = 44;
+    /// <summary>A pilot's run that has stood still this long (its result, an offer it cannot answer) is over.</summary>
+    const float PilotStillSeconds = 3f;
 
     readonly List<AudioSource> hushed = [];
     ReplaySession? session;
+    World? pilot;
+    float still;
     (int HighScore, float Coins, int[] Levels, int Drone, int Plays) saved;
     bool paused;
     bool attract;
     int speed = 1;
 
-    public World? World => session?.World;
-    public bool Active => session is not null;
+    public World? World => session?.World ?? pilot;
+    public bool Active => World is not null;
     /// <summary>Starts watching <paramref name="file"/>.</summary>
     /// <param name="waiting">The game that waits meanwhile; its music stops until the viewing ends.</param>
     /// <param name="attract">Shown on its own from the title: any input or the run's end leaves, and no bar is drawn.</param>
     public void Start(ReplayFile file, IAudioOutput audio, World waiting, bool attract = false)
     {
+        Hold(waiting);
+        session = ReplaySession.Start(file, audio);
+        this.attract = attract;
+    }
+
+    /// <summary>The stand-in pilot flies a fresh run with the equipped drone until any input, for the title's attract.</summary>
+    public void StartPilot(IAudioOutput audio, World waiting, ulong seed)
+    {
+        Hold(waiting);
+        pilot = GameSetup.CreateWorld(seed, ProfileStore.InMemory(), audio);
+        pilot.Scenes.LoadNow(SceneNames.Game);
+        Autopilot.Fly(pilot);
+        still = 0;
+        attract = true;
+    }
+
+    void Hold(World waiting)
+    {
         saved = (StaticList.highScore, StaticList.countCoin, [.. StaticList.droneLevel], StaticList.droneID, StaticList.countPlay);
         foreach (var go in waiting.Objects)
             if (!go.IsDestroyed && go.GetComponent<AudioSource>() is { IsPlaying: true, Loop: true } music) hushed.Add(music);
         foreach (var music in hushed) music.Stop();
-        session = ReplaySession.Start(file, audio);
         paused = false;
         speed = 1;
-        this.attract = attract;
     }
 
     /// <summary>One window frame: the controls, then as many recorded frames as the speed asks.</summary>
     /// <param name="area">The game's area of the window, where the bar runs along the bottom.</param>
     public void Update(Rectangle area, InputLatch latch)
     {
-        if (session is null) return;
+        if (!Active) return;
         if (attract && AttractMode.AnyInput(latch)) { Leave(); return; }
+        if (pilot is not null)
+        {
+            pilot.Tick(Raylib.GetFrameTime());
+            still = pilot.Clock.TimeScale > 0 ? 0 : still + Raylib.GetFrameTime();
+            if (still >= PilotStillSeconds || pilot.Scenes.Current != SceneNames.Game) Leave();
+            return;
+        }
         if (latch.KeyPressed(KeyboardKey.Escape) || latch.KeyPressed(KeyboardKey.Backspace) || latch.Pad(GamepadButton.RightFaceRight)) { Leave(); return; }
         if (latch.KeyPressed(KeyboardKey.Space) || latch.KeyPressed(KeyboardKey.P) || latch.Pad(GamepadButton.MiddleRight)) paused = !paused;
         if (latch.KeyPressed(KeyboardKey.One)) speed = 1;
@@ -75,9 +106,10 @@ sealed class ReplayViewer
 
     public void Leave()
     {
-        if (session is null) return;
-        session.World.Clear();
+        if (World is not { } shown) return;
+        shown.Clear();
         session = null;
+        pilot = null;
         StaticList.highScore = saved.HighScore;
         StaticList.countCoin = saved.Coins;
         StaticList.droneLevel = saved.Levels;

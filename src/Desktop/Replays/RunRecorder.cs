@@ -5,8 +5,8 @@ using Weldwing.Game.Scenes.Director;
 namespace Weldwing.Desktop.Replays;
 
 /// <summary>
-/// Records every run the world plays: when the run scene loads it reseeds the world with a fresh run
-/// seed, starts an <see cref="InputRecorder"/>, and saves the replay every <see cref="FlushFrames"/>
+/// Records every run the world plays: when the run scene loads it notes the random source's state and
+/// the clock, starts an <see cref="InputRecorder"/>, and saves the replay every <see cref="FlushFrames"/>
 /// frames and when the run scene is left, so a crash loses at most the last few seconds.
 /// </summary>
 sealed class RunRecorder
@@ -55,8 +55,8 @@ sealed class RunRecorder
     {
         if (tape is not null) Finish();
         if (scene != SceneNames.Game) return;
-        ulong seed = ((ulong)(uint)world.Random.Range(int.MinValue, int.MaxValue) << 32) | (uint)world.Random.Range(int.MinValue, int.MaxValue);
-        world.Random.Reseed(seed);
+        // The random source's state as the run begins: recording changes nothing about the run.
+        ulong seed = world.Random.State;
         var clock = world.Clock.Read();
         header = new ReplayHeader(ReplayFile.CurrentBuild, seed, DateTime.UtcNow, clock.GameTime, clock.RealTime, clock.Frames, clock.PhysicsSteps,
             StaticList.droneID, [.. StaticList.droneLevel], StaticList.highScore, StaticList.countCoin, StaticList.countPlay, autoplay);

@@ -50,9 +50,10 @@ public abstract class Component
     internal bool Started { get; set; }
     /// <summary>OnEnable has run without a matching OnDisable.</summary>
     internal bool EnableNotified { get; set; }
-    internal bool IsLive => enabled && !Removed && gameObject is { IsDestroyed: false, ActiveInHierarchy: true };
+    /// <summary>Enabled, on an active object, and neither it nor its object destroyed.</summary>
+    public bool IsActiveAndEnabled => enabled && !Removed && gameObject is { IsDestroyed: false, ActiveInHierarchy: true };
     /// <summary>Whether frame, physics-step and contact callbacks may reach this component now.</summary>
-    internal bool ReceivesCallbacks => Started && IsLive;
+    internal bool ReceivesCallbacks => Started && IsActiveAndEnabled;
 
     internal void Attach(GameObject owner)
     {

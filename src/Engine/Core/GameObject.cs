@@ -11,6 +11,7 @@ public sealed class GameObject
     readonly List<Component> components = [];
     bool activeSelf = true;
     string tag = Untagged;
+    int layer;
 
     internal GameObject(World world, string name)
     {
@@ -24,7 +25,18 @@ public sealed class GameObject
     public int Serial { get; internal init; }
     public string Name { get; set; }
     public Transform Transform { get; }
-    public int Layer { get; set; }
+    /// <summary>The collision layer, 0 to 31.</summary>
+    /// <remarks>The physics world takes a change at its next step.</remarks>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            World.Physics.Relayer(this);
+        }
+    }
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>Set once <see cref="World.Destroy(GameObject, float)"/> has been asked for this object or an ancestor.</summary>
@@ -34,6 +46,8 @@ public sealed class GameObject
     internal bool IsRemoved { get; set; }
     /// <summary>Rises whenever the object leaves the live state (deactivated or destroyed); routines started before end.</summary>
     internal int Epoch { get; set; }
+    /// <summary>Components with a contact callback: the physics world skips an object that has none.</summary>
+    internal int ContactListeners { get; private set; }
     /// <summary>Position in the tag index, or -1 when not indexed.</summary>
     internal int TagSlot { get; set; } = -1;
 
@@ -68,6 +82,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component is ITriggerEnter or ITriggerExit or ICollisionEnter) ContactListeners++;
         World.OnComponentAdded(component);
         return component;
     }
@@ -123,7 +138,10 @@ public sealed class GameObject
         if (wasLive != live) World.OnActiveChanged(this, live);
     }
 
-    internal void RemoveComponentEntry(Component c) => components.Remove(c);
+    internal void RemoveComponentEntry(Component c)
+    {
+        if (components.Remove(c) && c is ITriggerEnter or ITriggerExit or ICollisionEnter) ContactListeners--;
+    }
 
     public override string ToString() => Name;
 }

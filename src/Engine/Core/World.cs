@@ -64,7 +64,8 @@ public sealed class World
     internal TweenRunner Tweens { get; }
 
     /// <summary>Called with true just before the physics world steps and with false once its contacts are dispatched; benchmarks time the step with it.</summary>
-    internal Action<bool>? PhysicsProbe { get; set; }
+    /// <remarks>Runs inside the fixed step: keep it to reading a clock.</remarks>
+    public Action<bool>? PhysicsProbe { get; set; }
 
     /// <summary>A new empty object, live at once.</summary>
     public GameObject Create(string name, Transform? parent = null)
@@ -337,7 +338,7 @@ public sealed class World
         if (c.Awoken || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         c.Awoken = true;
         c.Awake();
-        if (c.IsLive) NotifyEnabled(c);
+        if (c.IsActiveAndEnabled) NotifyEnabled(c);
     }
 
     void NotifyEnabled(Component c)
@@ -354,7 +355,7 @@ public sealed class World
         for (int i = 0; i < toStart.Count; i++)
         {
             var c = toStart[i];
-            if (c.Started || !c.IsLive) continue;
+            if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
             c.Start();
         }

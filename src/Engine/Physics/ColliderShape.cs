@@ -11,6 +11,8 @@ sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
     : TransformedShape(primitive, JVector.Zero, JMatrix.Identity)
 {
     public Collider Collider { get; } = collider;
+    /// <summary>The collider's id, beside the shape the queries touch anyway.</summary>
+    public readonly int Id = collider.Id;
     public int Layer;
     /// <summary>This shape's layer bit, and the bits of the layers it meets.</summary>
     public uint Bit;
@@ -18,6 +20,9 @@ sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
     public bool IsTrigger;
     /// <summary>No rigid body carries the collider.</summary>
     public bool IsStatic;
+    /// <summary>Its place among the shells swept each step, or -1 while it is a proxy in the library's tree.</summary>
+    public int SweepIndex = -1;
+    public bool Swept => SweepIndex >= 0;
     public void SetLayer(int layer, LayerMatrix layers)
     {
         Layer = layer;

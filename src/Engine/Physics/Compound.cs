@@ -41,27 +41,35 @@ static class Compound
         float mass = host.FormationMass;
         bool anySolid = false;
         float bounce = 0f, friction = 0f;
-        foreach (var s in body.Shapes)
-        {
-            var c = ((ColliderShape)s).Collider;
-            anySolid |= !c.IsTrigger;
-            bounce = MathF.Max(bounce, c.Bounciness);
-            friction = MathF.Max(friction, c.Friction);
-        }
+        int count = 0;
+        foreach (var s in body.Shapes) Material((ColliderShape)s);
+        foreach (var c in host.Colliders) if (c.Shape!.Swept) Material(c.Shape);
         var inertia = JSymmetricMatrix.Zero;
         float unitMass = 0f;
-        foreach (var s in body.Shapes)
-        {
-            if (anySolid && ((ColliderShape)s).IsTrigger) continue;
-            s.CalculateMassInertia(out var i, out _, out var m);
-            inertia += i;
-            unitMass += m;
-        }
+        foreach (var s in body.Shapes) Inertia((ColliderShape)s);
+        foreach (var c in host.Colliders) if (c.Shape!.Swept) Inertia(c.Shape);
         if (unitMass > 0f && JSymmetricMatrix.Inverse(inertia, out _))
             body.SetMassInertia(JSymmetricMatrix.Multiply(inertia, mass / unitMass), mass);
         else
             body.SetMassInertia(JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, mass), mass);
         body.Restitution = bounce;
-        body.Friction = body.Shapes.Count == 0 ? 0.6f : friction;
+        body.Friction = count == 0 ? 0.6f : friction;
+
+        void Material(ColliderShape s)
+        {
+            var c = s.Collider;
+            anySolid |= !c.IsTrigger;
+            bounce = MathF.Max(bounce, c.Bounciness);
+            friction = MathF.Max(friction, c.Friction);
+            count++;
+        }
+
+        void Inertia(ColliderShape s)
+        {
+            if (anySolid && s.IsTrigger) return;
+            s.CalculateMassInertia(out var i, out _, out var m);
+            inertia += i;
+            unitMass += m;
+        }
     }
 }

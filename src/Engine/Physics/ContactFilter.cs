@@ -66,7 +66,7 @@ sealed class ContactFilter(Jitter2.World jitter, ContactLog log) : IBroadPhaseFi
         ref var da = ref a.RigidBody.Data;
         ref var db = ref b.RigidBody.Data;
         if (NarrowPhase.Overlap(in a, in b, in da.Orientation, in db.Orientation, in da.Position, in db.Position))
-            log.Overlap(a.Collider, b.Collider);
+            log.Overlap(a.Collider, a.Id, b.Collider, b.Id);
         return false;
     }
 

@@ -15,8 +15,7 @@ public sealed partial class PhysicsWorld
         rb.Scale = t.LossyScale;
         rb.Watch.Watch(t, null);
         rb.CreateBody(jitter, t.Position, t.Rotation, rb.KeptVelocity, rb.KeptAngularVelocity);
-        rb.Index = hosts.Count;
-        hosts.Add(rb);
+        AddHost(rb);
         found.Clear();
         rb.GameObject.GetComponentsInChildren(found);
         foreach (var c in found)
@@ -92,6 +91,7 @@ public sealed partial class PhysicsWorld
     void Unregister(Collider c)
     {
         c.Registered = false;
+        if (c.Shape!.Swept) shells.Remove(c);
         c.Shape = null;
         c.Watch.Clear();
         int last = colliders.Count - 1;
@@ -109,8 +109,8 @@ public sealed partial class PhysicsWorld
         c.Shape!.IsStatic = false;
         c.Watch.Watch(c.Transform, rb.Transform);
         Compound.Place(c, host.Transform);
-        host.Body!.AddShape(c.Shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
         rb.Colliders.Add(c);
+        Mount(c, host);
     }
 
     void AttachStatic(Collider c)
@@ -141,10 +141,17 @@ public sealed partial class PhysicsWorld
         }
         else if (c.Body is { } rb)
         {
-            rb.Host.Body?.RemoveShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+            if (rb.Host.Body is { } carrier) Unmount(c, carrier);
             rb.Colliders.Remove(c);
             c.Body = null;
         }
+    }
+
+    void AddHost(Rigidbody rb)
+    {
+        rb.Index = hosts.Count;
+        hosts.Add(rb);
+        Refall(rb);
     }
 
     void RemoveHost(Rigidbody rb)
@@ -155,6 +162,26 @@ public sealed partial class PhysicsWorld
         moved.Index = rb.Index;
         hosts.RemoveAt(last);
         rb.Index = -1;
+        Refall(rb);
+    }
+
+    /// <summary>Keeps the list of the bodies gravity pulls (carrying bodies that use it and are not kinematic) true.</summary>
+    internal void Refall(Rigidbody rb)
+    {
+        bool falls = rb.InWorld && rb.Index >= 0 && rb.UseGravity && !rb.IsKinematic;
+        if (falls == rb.FallIndex >= 0) return;
+        if (falls)
+        {
+            rb.FallIndex = fallers.Count;
+            fallers.Add(rb);
+            return;
+        }
+        int last = fallers.Count - 1;
+        var moved = fallers[last];
+        fallers[rb.FallIndex] = moved;
+        moved.FallIndex = rb.FallIndex;
+        fallers.RemoveAt(last);
+        rb.FallIndex = -1;
     }
 
     static Rigidbody? NearestBody(Collider c) => c.FindBody();

@@ -83,7 +83,8 @@ public sealed partial class PhysicsWorld
     void Replace(Collider c, Rigidbody host)
     {
         Compound.Place(c, host.Transform);
-        jitter.DynamicTree.Update(c.Shape!);
+        if (Sweeps(c, host) != c.Shape!.Swept) Remount(c, host);
+        else if (!c.Shape.Swept) jitter.DynamicTree.Update(c.Shape);
     }
 
     /// <summary>
@@ -110,8 +111,7 @@ public sealed partial class PhysicsWorld
     {
         var fall = Gravity * dt;
         if (fall != Vector3.Zero)
-            foreach (var rb in hosts)
-                if (rb.UseGravity && !rb.IsKinematic) rb.Body!.Velocity = (Vector3)rb.Body.Velocity + fall;
+            foreach (var rb in fallers) rb.Body!.Velocity = (Vector3)rb.Body.Velocity + fall;
         foreach (var rb in pending)
         {
             rb.Pending = false;
@@ -171,18 +171,20 @@ public sealed partial class PhysicsWorld
         }
         foreach (var rb in hosts)
         {
-            var body = rb.Body!;
-            if (rb.IsKinematic && rb.WeldChildren.Count == 0 && !Moved(rb, body)) continue;
-            Write(rb, body.Position, body.Orientation);
-            if (rb.WeldChildren.Count > 0) WriteFormation(rb, body.Position, body.Orientation);
+            ref var data = ref rb.Data.Data;
+            bool formation = rb.HasWeldChildren;
+            if (rb.IsKinematic && !formation && !Moved(rb, in data)) continue;
+            Vector3 position = data.Position;
+            Quaternion rotation = data.Orientation;
+            Write(rb, position, rotation);
+            if (formation) WriteFormation(rb, position, rotation);
         }
         moves.Clear();
-        writing = null;
     }
 
-    bool Moved(Rigidbody rb, JBody body)
+    bool Moved(Rigidbody rb, in Jitter2.Dynamics.RigidBodyData data)
     {
-        if (body.Velocity != JVector.Zero || body.AngularVelocity != JVector.Zero) return true;
+        if (data.Velocity != JVector.Zero || data.AngularVelocity != JVector.Zero) return true;
         foreach (var m in moves)
             if (m.Body == rb) return true;
         return false;
@@ -197,9 +199,11 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    void Write(Rigidbody rb, Vector3 position, Quaternion rotation)
+    /// <summary>Puts a body's simulated pose on its transform without taking it back as a pose write.</summary>
+    static void Write(Rigidbody rb, Vector3 position, Quaternion rotation)
     {
-        writing = rb;
+        rb.BeingWritten = true;
         rb.Transform.SetPositionAndRotation(position, rotation);
+        rb.BeingWritten = false;
     }
 }

@@ -32,11 +32,13 @@ public sealed partial class PhysicsWorld
     void Weld(FixedJoint j, Rigidbody own, Rigidbody target)
     {
         var host = target.Host;
+        foreach (var c in own.Colliders)
+            if (c.Shape!.Swept) shells.Remove(c);
         jitter.Remove(own.Body!);
         own.Body = null;
         RemoveHost(own);
         own.WeldParent = target;
-        target.WeldChildren.Add(own);
+        target.AddWeldChild(own);
         Carry(own, host);
         Compound.Sum(host);
         j.Welded = own;
@@ -50,22 +52,21 @@ public sealed partial class PhysicsWorld
         var hostBody = host.Body!;
         foreach (var m in Members(own))
             foreach (var c in m.Colliders)
-                hostBody.RemoveShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
-        own.WeldParent!.WeldChildren.Remove(own);
+                Unmount(c, hostBody);
+        own.WeldParent!.RemoveWeldChild(own);
         own.WeldParent = null;
         var t = own.Transform;
         Vector3 w = hostBody.AngularVelocity;
         var v = (Vector3)hostBody.Velocity + Vector3.Cross(w, t.Position - (Vector3)hostBody.Position);
         own.CreateBody(jitter, t.Position, t.Rotation, v, w);
-        own.Index = hosts.Count;
-        hosts.Add(own);
+        AddHost(own);
         Carry(own, own);
         Compound.Sum(own);
         Compound.Sum(host);
     }
 
     /// <summary>Puts the colliders of <paramref name="root"/> and of everything welded below it on <paramref name="host"/>'s library body.</summary>
-    static void Carry(Rigidbody root, Rigidbody host)
+    void Carry(Rigidbody root, Rigidbody host)
     {
         var frame = host.Transform;
         var inverse = Quaternion.Inverse(frame.Rotation);
@@ -76,7 +77,7 @@ public sealed partial class PhysicsWorld
             foreach (var c in m.Colliders)
             {
                 Compound.Place(c, frame);
-                host.Body!.AddShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+                Mount(c, host);
             }
         }
     }

@@ -6,27 +6,33 @@ namespace Weldwing.Engine;
 /// <remarks>
 /// One step: pose writes made by game code since the last step are taken over, pending forces and
 /// gravity are applied, the library steps single-threaded, body poses are written back to the
-/// transforms and the step's contacts are logged; <see cref="DispatchContacts"/> then calls the contact
+/// transforms, shells are swept along their step (<see cref="SetShellLayer"/>) and the step's contacts
+/// are logged; <see cref="DispatchContacts"/> then calls the contact
 /// callbacks. The same seed and inputs give the same run, step for step.
 /// </remarks>
 public sealed partial class PhysicsWorld
 {
     readonly LayerMatrix layers = new();
     readonly ContactLog contacts = new();
+    readonly ShellSweep shells;
     Jitter2.World jitter;
     readonly List<Rigidbody> hosts = [];
+    /// <summary>The hosts that gravity pulls, so a step walks only those.</summary>
+    readonly List<Rigidbody> fallers = [];
     readonly List<Collider> colliders = [];
     readonly List<FixedJoint> joints = [];
     readonly List<Rigidbody> dirtyBodies = [];
     readonly List<Collider> dirtyColliders = [];
+    readonly List<Collider> relayered = [];
     readonly List<Rigidbody> pending = [];
     int nextColliderId = 1;
+    uint shellLayers;
     bool layersChanged;
-    Rigidbody? writing;
 
     public PhysicsWorld(World world)
     {
         World = world;
+        shells = new ShellSweep(contacts);
         jitter = CreateLibraryWorld();
     }
 
@@ -49,24 +55,57 @@ public sealed partial class PhysicsWorld
         layersChanged = true;
     }
 
-    /// <summary>Lets every layer meet every other again, from the next step.</summary>
+    /// <summary>Lets every layer meet every other again and makes no layer a shell layer, from the next step.</summary>
     public void ResetLayers()
     {
         layers.Reset();
+        shellLayers = 0;
         layersChanged = true;
     }
 
-    internal void Step(float dt)
+    /// <summary>Whether trigger colliders on rigid bodies on <paramref name="layer"/> are shells.</summary>
+    public bool IsShellLayer(int layer) => (shellLayers & (1u << (layer & 31))) != 0;
+
+    /// <summary>
+    /// Makes the trigger colliders that rigid bodies carry on <paramref name="layer"/> (0 to 31) shells, or
+    /// ordinary colliders again. A shell is swept each step from where its body was to where it is, so it
+    /// finds what it passed as well as what it ends in, and it costs one query instead of a place in the
+    /// broad phase: the way for the many small fast things.
+    /// </summary>
+    /// <remarks>
+    /// Takes effect at the next step. Shells report trigger entries and exits as other triggers do,
+    /// with the layer matrix deciding what they meet, but two shells never meet; a shell that is welded to
+    /// another body is an ordinary collider while the weld holds. An exit comes the step after the
+    /// shell's last touch, since a step that starts in contact touches.
+    /// </remarks>
+    public void SetShellLayer(int layer, bool shell)
+    {
+        if ((uint)layer >= LayerMatrix.Count) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers run from 0 to 31.");
+        if (shell) shellLayers |= 1u << layer;
+        else shellLayers &= ~(1u << layer);
+        layersChanged = true;
+    }
+
+    /// <summary>Runs one physics step of <paramref name="dt"/> seconds and logs its contacts.</summary>
+    /// <remarks>
+    /// The world's loop calls this every fixed step, then <see cref="DispatchContacts"/>; call them
+    /// yourself only on a world whose loop is not running (a benchmark). No callbacks run here.
+    /// </remarks>
+    public void Step(float dt)
     {
         Review();
         TakePoseWrites();
         ApplyPending(dt);
+        shells.Begin();
         jitter.Step(dt, multiThread: false);
         WriteBack();
+        shells.Sweep(jitter.DynamicTree, dt);
         contacts.EndStep();
     }
 
-    internal void DispatchContacts() => contacts.Dispatch();
+    /// <summary>Calls the contact callbacks of the last <see cref="Step"/>, in pair order.</summary>
+    /// <remarks>Callbacks may create and destroy objects; a pair whose collider left the world meanwhile is skipped.</remarks>
+    public void DispatchContacts() => contacts.Dispatch();
 
     /// <summary>Forgets everything left after a scene's objects are gone; gravity and the layer matrix stay.</summary>
     /// <remarks>A fresh library world, so a scene runs the same whatever ran before it.</remarks>
@@ -74,7 +113,8 @@ public sealed partial class PhysicsWorld
     {
         jitter.Dispose();
         jitter = CreateLibraryWorld();
-        foreach (var rb in hosts) { rb.Body = null; rb.InWorld = false; rb.Watch.Clear(); }
+        foreach (var rb in hosts) { rb.Body = null; rb.InWorld = false; rb.Index = -1; rb.FallIndex = -1; rb.Watch.Clear(); }
+        fallers.Clear();
         foreach (var c in colliders) { c.Registered = false; c.StaticBody = null; c.Body = null; c.Watch.Clear(); }
         hosts.Clear();
         colliders.Clear();
@@ -82,7 +122,9 @@ public sealed partial class PhysicsWorld
         dirtyBodies.Clear();
         dirtyColliders.Clear();
         pending.Clear();
+        relayered.Clear();
         contacts.Clear();
+        shells.Clear();
     }
 
     Jitter2.World CreateLibraryWorld()
@@ -99,7 +141,7 @@ public sealed partial class PhysicsWorld
 
     internal void MarkDirty(Rigidbody rb)
     {
-        if (rb == writing || rb.Dirty || !rb.InWorld) return;
+        if (rb.Dirty || !rb.InWorld) return;
         rb.Dirty = true;
         dirtyBodies.Add(rb);
     }
@@ -111,6 +153,13 @@ public sealed partial class PhysicsWorld
         dirtyColliders.Add(c);
     }
 
+    /// <summary>Notes the registered colliders on an object whose layer changed, for the next step.</summary>
+    internal void Relayer(GameObject go)
+    {
+        foreach (var component in go.Components)
+            if (component is Collider { Registered: true } c) relayered.Add(c);
+    }
+
     internal void MarkPending(Rigidbody rb)
     {
         if (rb.Pending) return;
@@ -118,21 +167,55 @@ public sealed partial class PhysicsWorld
         pending.Add(rb);
     }
 
-    /// <summary>Catches what changes without a call: objects' layers, and joints waiting for their bodies.</summary>
+    /// <summary>Takes layer changes (every collider's when the matrix or the shell layers changed) and joints waiting for their bodies.</summary>
     void Review()
     {
-        bool relayer = layersChanged;
-        layersChanged = false;
-        foreach (var c in colliders)
+        if (layersChanged)
         {
-            var shape = c.Shape!;
-            int layer = c.GameObject.Layer;
-            if (relayer) shape.SetLayer(layer, layers);
-            if (shape.Layer == layer) continue;
-            shape.SetLayer(layer, layers);
-            jitter.DynamicTree.Update(shape);
+            layersChanged = false;
+            relayered.Clear();
+            foreach (var c in colliders) Relayer(c, matrix: true);
+            jitter.DynamicTree.Filter = ContactFilter.Pairs;
         }
-        if (relayer) jitter.DynamicTree.Filter = ContactFilter.Pairs;
+        else
+        {
+            foreach (var c in relayered)
+                if (c.Registered) Relayer(c, matrix: false);
+            relayered.Clear();
+        }
         for (int i = joints.Count - 1; i >= 0; i--) Review(joints[i]);
+    }
+
+    void Relayer(Collider c, bool matrix)
+    {
+        var shape = c.Shape!;
+        int layer = c.GameObject.Layer;
+        bool moved = shape.Layer != layer;
+        if (!moved && !matrix) return;
+        shape.SetLayer(layer, layers);
+        if (c.Body is { } rb && Sweeps(c, rb.Host) != shape.Swept) Remount(c, rb.Host);
+        else if (moved && !shape.Swept) jitter.DynamicTree.Update(shape);
+    }
+
+    /// <summary>A trigger that a body carries as its own, on a shell layer, is swept instead of filed in the tree.</summary>
+    bool Sweeps(Collider c, Rigidbody host) => c.IsTrigger && c.Body == host && IsShellLayer(c.GameObject.Layer);
+
+    /// <summary>Puts a placed collider's shape on <paramref name="host"/>'s library body, or among the swept shells.</summary>
+    void Mount(Collider c, Rigidbody host)
+    {
+        if (Sweeps(c, host)) shells.Add(c, host.Body!);
+        else host.Body!.AddShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+    }
+
+    void Unmount(Collider c, Jitter2.Dynamics.RigidBody body)
+    {
+        if (c.Shape!.Swept) shells.Remove(c);
+        else body.RemoveShape(c.Shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+    }
+
+    void Remount(Collider c, Rigidbody host)
+    {
+        Unmount(c, host.Body!);
+        Mount(c, host);
     }
 }

@@ -20,11 +20,15 @@ public sealed class Rigidbody : Component
     Vector3 velocity;
     Vector3 angularVelocity;
     bool isKinematic;
+    bool useGravity = true;
     float drag;
     float angularDrag = 0.05f;
     Constraints constraints;
 
-    public Rigidbody() => Watch = new PoseWatch(() => World.Physics.MarkDirty(this));
+    public Rigidbody() => Watch = new PoseWatch(() =>
+    {
+        if (!BeingWritten) World.Physics.MarkDirty(this);
+    });
 
     /// <summary>Mass in the game's units; the inertia follows from the solid colliders' shapes.</summary>
     /// <remarks>A formation weighs the sum of its bodies' masses.</remarks>
@@ -67,13 +71,26 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Whether <see cref="PhysicsWorld.Gravity"/> pulls the body; a formation follows its root's setting.</summary>
-    public bool UseGravity { get; set; } = true;
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (InWorld) World.Physics.Refall(this);
+        }
+    }
 
     /// <summary>A kinematic body moves only at its velocity, by <see cref="MovePosition"/> or by pose writes; contacts never push it.</summary>
     public bool IsKinematic
     {
         get => isKinematic;
-        set { isKinematic = value; ApplySettings(); }
+        set
+        {
+            isKinematic = value;
+            ApplySettings();
+            if (InWorld) World.Physics.Refall(this);
+        }
     }
 
     /// <summary>Linear damping per second: each step keeps 1 − drag × step of the velocity.</summary>
@@ -103,14 +120,21 @@ public sealed class Rigidbody : Component
     internal JBody? Body { get; set; }
     internal Rigidbody? WeldParent { get; set; }
     internal List<Rigidbody> WeldChildren { get; } = [];
+    /// <summary>Whether bodies are welded below this one, read without touching the list.</summary>
+    internal bool HasWeldChildren { get; private set; }
+    /// <summary>The library body's data, read through its handle without touching the body object.</summary>
+    internal Jitter2.Unmanaged.JHandle<Jitter2.Dynamics.RigidBodyData> Data { get; private set; }
     /// <summary>Pose relative to the host body while welded.</summary>
     internal Vector3 OffsetPosition { get; set; }
     internal Quaternion OffsetRotation { get; set; } = Quaternion.Identity;
     internal List<Collider> Colliders { get; } = [];
     internal bool InWorld { get; set; }
     internal int Index { get; set; } = -1;
+    internal int FallIndex { get; set; } = -1;
     internal bool Dirty { get; set; }
     internal bool Pending { get; set; }
+    /// <summary>The physics world is putting the simulated pose on the transform.</summary>
+    internal bool BeingWritten { get; set; }
     internal Vector3 Scale { get; set; }
     internal PoseWatch Watch { get; }
     internal Vector3 Momentum { get; set; }
@@ -193,6 +217,7 @@ public sealed class Rigidbody : Component
     {
         var body = jitter.CreateRigidBody();
         body.Tag = this;
+        Data = body.Handle;
         body.Position = position;
         body.Orientation = rotation;
         body.AffectedByGravity = false;
@@ -201,6 +226,18 @@ public sealed class Rigidbody : Component
         ApplySettings();
         body.Velocity = v;
         body.AngularVelocity = w;
+    }
+
+    internal void AddWeldChild(Rigidbody child)
+    {
+        WeldChildren.Add(child);
+        HasWeldChildren = true;
+    }
+
+    internal void RemoveWeldChild(Rigidbody child)
+    {
+        WeldChildren.Remove(child);
+        HasWeldChildren = WeldChildren.Count > 0;
     }
 
     /// <summary>Keeps what the body had while it was out of the world, for its return.</summary>

@@ -13,4 +13,6 @@ public enum Shape
     Capsule,
     /// <summary>A flat square in the x-z plane, seen from above (+y).</summary>
     Plane,
+    /// <summary>A thin flat ring in the x-z plane, its hole 0.84 of its width across.</summary>
+    Ring,
 }

@@ -9,6 +9,9 @@ public sealed class GameRandom
 
     public void Reseed(ulong seed) => state = seed;
 
+    /// <summary>The source's whole state: <see cref="Reseed"/> with it continues the same sequence.</summary>
+    public ulong State => state;
+
     /// <summary>A whole number drawn uniformly from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     public int Range(int min, int max)
     {

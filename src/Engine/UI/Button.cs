@@ -18,7 +18,7 @@ public sealed class Button : Component
     /// <remarks>A host's click (outside a tick) goes through the world's tape, which may record or refuse it.</remarks>
     public void Click()
     {
-        if (!Interactable || !IsLive) return;
+        if (!Interactable || !IsActiveAndEnabled) return;
         if (!World.IsTicking && World.Tape is { } tape && !tape.HostClick(this)) return;
         foreach (var l in listeners.ToArray()) l();
     }
@@ -26,7 +26,7 @@ public sealed class Button : Component
     /// <summary>A click the tape replays: like a host's, without asking the tape.</summary>
     internal void Replay()
     {
-        if (!Interactable || !IsLive) return;
+        if (!Interactable || !IsActiveAndEnabled) return;
         foreach (var l in listeners.ToArray()) l();
     }
 }

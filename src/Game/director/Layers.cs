@@ -68,11 +68,15 @@ public static class Layers
         (IncomingModule, [Player, Formation, KillVolume]),
     ];
 
-    /// <summary>Sets the game's matrix on <paramref name="physics"/>, replacing whatever it had.</summary>
+    /// <summary>Layers whose trigger bodies are shells, swept each step; no two of them meet.</summary>
+    internal static readonly int[] Shells = [PlayerShell, EnemyShell];
+
+    /// <summary>Sets the game's matrix and shell layers on <paramref name="physics"/>, replacing whatever it had.</summary>
     /// <remarks>Takes effect at the physics world's next step.</remarks>
     public static void Configure(PhysicsWorld physics)
     {
         physics.ResetLayers();
+        foreach (var layer in Shells) physics.SetShellLayer(layer, true);
         foreach (var (a, _) in Matrix)
             foreach (var (b, _) in Matrix)
                 physics.SetLayersMeet(a, b, false);

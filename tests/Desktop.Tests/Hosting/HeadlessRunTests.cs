@@ -26,12 +26,28 @@ public class HeadlessRunTests
         var first = Summary("--scene", scene, "--seconds", "4", "--seed", "7");
         var second = Summary("--scene", scene, "--seconds", "4", "--seed", "7");
 
-        Assert.True(first.Remove("wallSeconds") && second.Remove("wallSeconds"));
+        Assert.True(WithoutWallTime(first) && WithoutWallTime(second));
         Assert.Equal(first.ToJsonString(), second.ToJsonString());
         Assert.Equal(scene, (string?)first["scene"]);
         Assert.Equal(7, (int)first["seed"]!);
         Assert.Equal(240, (int)first["frames"]!);
         Assert.Equal(0, (int)first["log"]!["error"]!);
+    }
+
+    static bool WithoutWallTime(JsonObject summary) => summary.Remove("wallSeconds") && summary.Remove("gameSecondsPerWallSecond");
+
+    [Fact]
+    public void AnAutoplayedRun_RepeatsItself_AndFliesTheShip()
+    {
+        string[] args = ["--scene", "GameScene", "--seconds", "6", "--seed", "7"];
+        var flown = Summary([.. args, "--autoplay"]);
+        var again = Summary([.. args, "--autoplay"]);
+        var idle = Summary(args);
+
+        Assert.True((double)flown["gameSecondsPerWallSecond"]! > 0);
+        Assert.True(WithoutWallTime(flown) && WithoutWallTime(again) && WithoutWallTime(idle));
+        Assert.Equal(flown.ToJsonString(), again.ToJsonString());
+        Assert.NotEqual((string?)idle["state"], (string?)flown["state"]);
     }
 
     [Fact]

@@ -59,6 +59,32 @@ public class RigidbodyMotionTests
     }
 
     [Fact]
+    public void Gravity_FollowsTheSwitches_AndABodyThatLeavesAndReturns()
+    {
+        var world = new World();
+        var ball = PhysicsScene.Ball(world, "ball", Vector3.Zero);
+        ball.UseGravity = true;
+        ball.IsKinematic = true;
+        world.Step(10);
+        Assert.Equal(0f, ball.Transform.Position.Y);
+
+        ball.IsKinematic = false;
+        world.Step(10);
+        float falling = ball.Velocity.Y;
+        Assert.True(falling < 0f);
+
+        ball.UseGravity = false;
+        world.Step(10);
+        Assert.Equal(falling, ball.Velocity.Y);
+
+        ball.UseGravity = true;
+        ball.Enabled = false;
+        ball.Enabled = true;
+        world.Step(10);
+        Assert.True(ball.Velocity.Y < falling);
+    }
+
+    [Fact]
     public void PoseWrites_AreTakenAtOnce_WithoutAPullBackOrAVelocity()
     {
         var world = new World();

@@ -46,8 +46,29 @@ public class PaletteTests
         {
             var tone = ToneOf(role, ColourBlind);
             Assert.Equal(Engine.Color.Hex(tone.Rgb, tone.Alpha), Mt(role).Color);
-            Assert.Equal(tone.Alpha < 1f, Mt(role).Transparent);
+            Assert.Equal(!tone.Additive && tone.Alpha < 1f, Mt(role).Transparent);
+            Assert.True(HaloOf(role).Additive);
         }
+    }
+
+    [Fact]
+    public void SwitchingScheme_RepaintsEveryRoleMaterialAndHaloInPlace()
+    {
+        var material = Mt(Role.HazardOrange);
+        var halo = HaloOf(Role.PlayerShell);
+        try
+        {
+            Use(colourBlind: true);
+            Assert.Same(material, Mt(Role.HazardOrange));
+            Assert.Equal(Engine.Color.Hex(ToneOf(Role.HazardOrange, true).Rgb), material.Color);
+            Assert.Equal(Engine.Color.Hex(ToneOf(Role.PlayerShell, true).Glow), halo.Emission);
+            Assert.NotEqual(ToneOf(Role.HazardOrange, false), ToneOf(Role.HazardOrange, true));
+        }
+        finally
+        {
+            Use(colourBlind: false);
+        }
+        Assert.Equal(Engine.Color.Hex(ToneOf(Role.HazardOrange, false).Rgb), material.Color);
     }
 
     static double Linear(uint rgb, int shift)

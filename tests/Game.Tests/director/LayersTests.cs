@@ -22,6 +22,14 @@ public class LayersTests
                 Assert.Contains(a, Layers.Matrix.Single(row => row.Layer == b).Meets);
     }
 
+    [Fact]
+    public void NoTwoShellLayersMeet_SinceShellsNeverFindEachOther()
+    {
+        foreach (var a in Layers.Shells)
+            foreach (var b in Layers.Shells)
+                Assert.DoesNotContain(b, Layers.Matrix.Single(row => row.Layer == a).Meets);
+    }
+
     [Theory]
     [InlineData(Layers.PlayerShell, true, Layers.FreeUnion, false, false)]
     [InlineData(Layers.PlayerShell, true, Layers.Formation, false, false)]

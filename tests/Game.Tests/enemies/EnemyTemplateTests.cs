@@ -128,7 +128,7 @@ public sealed class EnemyTemplateTests
         var field = Everything(copies: 8);
         foreach (var hull in field.World.Objects.Select(o => o.GetComponent<EnemyHpCon>()).OfType<EnemyHpCon>())
         {
-            Assert.Same(Effects.Explosion, hull.ExplosionTemplate);
+            Assert.Contains(hull.ExplosionTemplate, Effects.Explosions);
             Assert.Same(PickupTemplates.ExpCube, hull.ExpCubeTemplate);
             Assert.Contains(hull.DropTemplate, new[] { PickupTemplates.UnionBlock, PickupTemplates.SpecialCube });
             Assert.InRange(hull.countExpCube, 1, 10);

@@ -71,7 +71,10 @@ public sealed class ExperienceTests
         using var rig = new ProgressionRig();
         var cube = rig.World.Spawn(PickupTemplates.ExpCube, rig.Ship.Transform.Position + new Vector3(6f, 0f, 3f), Quaternion.Identity);
         rig.Steps(3);
+        // Homing, but not yet there: entering the range is not touching the cube.
         Assert.True(cube.GetComponent<ExpCubeCon>()!.canHoming);
+        Assert.False(cube.IsDestroyed);
+        Assert.Equal(0f, rig.Exp.nowExp);
         rig.Steps(30);
 
         Assert.True(cube.IsDestroyed);

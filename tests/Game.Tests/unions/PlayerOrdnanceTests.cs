@@ -1,5 +1,6 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 using Weldwing.Game.Player;
 using Weldwing.Game.Scenes.Unions;
 using Weldwing.Game.Unions;
@@ -65,6 +66,9 @@ public sealed class PlayerOrdnanceTests
         // Fast enough to run away from the shell until its arrival time has run out.
         var target = rig.Enemy(new Vector3(0, 0, 60), 0.3f);
         target.GameObject.AddComponent(new Crossing { velocity = new Vector3(0, 0, 30) });
+        // The shell arrives on its target at the arrival step and would hit it there; on a layer the shell
+        // does not meet, the target is still chased by its tag and the shell flies on through that step.
+        target.GameObject.Layer = Layers.Scenery;
         var shell = Fire(rig, UnionShellTemplates.Homing, Vector3.Zero, Quaternion.Identity);
         var homing = shell.GetComponent<HomingShellCon>()!;
         rig.World.Advance(0.6f);

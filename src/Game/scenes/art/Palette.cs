@@ -28,7 +28,7 @@ public static class Palette
         // Enemy hulls: deep, lit paints, one per kind, never a pick-up's or the player's hue.
         EnemySlider, EnemyWeaver, EnemyHunter, EnemyScout, EnemySpinner, EnemySprayer, EnemyGunner, EnemyBlade, EnemyArrow,
         EnemyBomber, EnemyMiner, EnemySniper, EnemyRammer, EnemyCharger, EnemyBattery, EnemyHomer, EnemyLancer, EnemyEscort,
-        EnemyDark, EnemyLamp, EnemyEye, EnemyHitFlash, EnemyAimLine,
+        EnemyDark, EnemyLamp, EnemyEye, EnemyGlow, EnemyHitFlash, EnemyAimLine,
         BossHull, BossArmor, BossCore,
 
         // Enemy fire: the hazard family.
@@ -51,8 +51,19 @@ public static class Palette
         UiAccent, UiPositive, UiWarning, UiPanel,
     }
 
-    /// <summary>A surface colour, the light it gives off itself, and its opacity (below 1 draws it blended).</summary>
-    public readonly record struct Tone(uint Rgb, uint Glow, float Alpha = 1f);
+    /// <summary>
+    /// A surface colour, the light it gives off itself, and its opacity (below 1 draws it blended); a
+    /// glow is added to the picture instead, its opacity its strength.
+    /// </summary>
+    public readonly record struct Tone(uint Rgb, uint Glow, float Alpha = 1f, bool Additive = false);
+
+    /// <summary>Fire and pick-ups turn white-hot where they face the eye; the hazard rim is drawn as an outline.</summary>
+    const float HotCore = 0.85f;
+    static readonly HashSet<Role> Hot =
+    [
+        Role.HazardOrange, Role.HazardRed, Role.HazardYellow, Role.HazardPink, Role.HazardEmber,
+        Role.PlayerShell, Role.PlayerMissile, Role.PlayerSpecial, Role.ExpCube, Role.HealCube, Role.SpecialCube,
+    ];
 
     /// <summary>
     /// Least contrast ratio (relative luminance, as for text on screens) of every hazard colour
@@ -90,7 +101,7 @@ public static class Palette
         [Role.DroneCore] = new(0x9DFFC8, 0x3FCF84),
 
         [Role.FreeBlock] = new(0xC8D4E0, 0x203040),
-        [Role.FreeBlockLight] = new(0x70FFB0, 0x40E890),
+        [Role.FreeBlockLight] = new(0xF0F4FF, 0x8090A0),
         [Role.AttachedBlock] = new(0x7FA8E8, 0x0C2450),
         [Role.AttachedBlockLight] = new(0x5CC8FF, 0x2A90FF),
         [Role.ScrapBlock] = new(0x54483E, 0x080504),
@@ -99,25 +110,26 @@ public static class Palette
 
         [Role.EnemySlider] = new(0xD8602A, 0x1A0A04),
         [Role.EnemyWeaver] = new(0x9A3AC8, 0x120620),
-        [Role.EnemyHunter] = new(0x8C96A8, 0x0A0C12),
+        [Role.EnemyHunter] = new(0xB04A30, 0x160806),
         [Role.EnemyScout] = new(0xD0A030, 0x181004),
         [Role.EnemySpinner] = new(0xC8309A, 0x180414),
         [Role.EnemySprayer] = new(0x7048E0, 0x0C0820),
         [Role.EnemyGunner] = new(0xC82A2A, 0x180404),
         [Role.EnemyBlade] = new(0x8A1030, 0x140206),
-        [Role.EnemyArrow] = new(0xB0B8C8, 0x0E1014),
+        [Role.EnemyArrow] = new(0xA04A8A, 0x140810),
         [Role.EnemyBomber] = new(0x7A8A2A, 0x0E1004),
         [Role.EnemyMiner] = new(0xA86A2A, 0x140A04),
-        [Role.EnemySniper] = new(0xD8DDE6, 0x101216),
+        [Role.EnemySniper] = new(0xB8A070, 0x14100A),
         [Role.EnemyRammer] = new(0xB83A1E, 0x160604),
         [Role.EnemyCharger] = new(0xD04870, 0x18060C),
         [Role.EnemyBattery] = new(0x4A5A7A, 0x06080E),
         [Role.EnemyHomer] = new(0x5A4A8A, 0x0A0812),
-        [Role.EnemyLancer] = new(0xC0C8D0, 0x101214),
+        [Role.EnemyLancer] = new(0x8A86A8, 0x0C0A14),
         [Role.EnemyEscort] = new(0xA080C0, 0x100C18),
         [Role.EnemyDark] = new(0x24242C, 0x000000),
         [Role.EnemyLamp] = new(0xFFB040, 0xFF8A10),
         [Role.EnemyEye] = new(0xFF3030, 0xFF1A1A),
+        [Role.EnemyGlow] = new(0xD8A8FF, 0xA060FF),
         [Role.EnemyHitFlash] = new(0xFFFFFF, 0xFFF0D8),
         [Role.EnemyAimLine] = new(0xFF2020, 0xFF2020, 0.55f),
         [Role.BossHull] = new(0x6A5A78, 0x0C0810),
@@ -140,9 +152,9 @@ public static class Palette
 
         [Role.ExpCube] = new(0x5CFF6A, 0x20D040),
         [Role.HealCube] = new(0xE8FFF0, 0x80FFB0),
-        [Role.SpecialCube] = new(0xA57CFF, 0x7040FF),
+        [Role.SpecialCube] = new(0xA57CFF, 0x301870),
 
-        [Role.Floor] = new(0x070B12, 0x000000, 0.5f),
+        [Role.Floor] = new(0x070B12, 0x000000, 0.35f),
         [Role.FloorGrid] = new(0x1C2A36, 0x0A1218),
         [Role.Fog] = new(0x0A0E16, 0x000000),
         [Role.Ground] = new(0x10141C, 0x020304),
@@ -158,22 +170,22 @@ public static class Palette
         [Role.PlanetBand] = new(0x1C202A, 0x040508),
         [Role.PlanetRing] = new(0x5A6478, 0x101418, 0.3f),
         [Role.WallRail] = new(0x4A78A0, 0x1A3A58),
-        [Role.Beacon] = new(0xC8DCF0, 0x6080A0),
+        [Role.Beacon] = new(0x8AA0B8, 0x304860),
 
-        [Role.FxFlash] = new(0xFFF6E0, 0xFFF0D0, 0.9f),
-        [Role.FxFire] = new(0xFF8A2A, 0xFF6A10, 0.85f),
-        [Role.FxSmoke] = new(0x3A3438, 0x000000, 0.5f),
+        [Role.FxFlash] = new(0xFFF6E0, 0xFFF0D0, 0.9f, Additive: true),
+        [Role.FxFire] = new(0xFF8A2A, 0xFF6A10, 0.85f, Additive: true),
+        [Role.FxSmoke] = new(0x2A2628, 0x000000, 0.3f),
         [Role.FxDebris] = new(0x4A4440, 0x301808),
-        [Role.FxShockRing] = new(0xFFD8A0, 0xFFB060, 0.7f),
-        [Role.FxSpark] = new(0xFFF2A8, 0xFFD060),
-        [Role.FxMuzzle] = new(0xC8F4FF, 0x80E0FF, 0.9f),
-        [Role.FxEnemyMuzzle] = new(0xFFD8A0, 0xFF9040, 0.9f),
-        [Role.FxThruster] = new(0x6AC0FF, 0x3A90FF, 0.6f),
+        [Role.FxShockRing] = new(0xFFD8A0, 0xFFB060, 0.7f, Additive: true),
+        [Role.FxSpark] = new(0xFFF2A8, 0xFFD060, 1f, Additive: true),
+        [Role.FxMuzzle] = new(0xC8F4FF, 0x80E0FF, 0.9f, Additive: true),
+        [Role.FxEnemyMuzzle] = new(0xFFD8A0, 0xFF9040, 0.9f, Additive: true),
+        [Role.FxThruster] = new(0x6AC0FF, 0x3A90FF, 0.6f, Additive: true),
 
-        [Role.UiAccent] = new(0x38E1FF, 0x000000),
-        [Role.UiPositive] = new(0x5CFF9D, 0x000000),
-        [Role.UiWarning] = new(0xFF5A3A, 0x000000),
-        [Role.UiPanel] = new(0x131B3C, 0x000000, 0.92f),
+        [Role.UiAccent] = new(0x4FE3FF, 0x000000),
+        [Role.UiPositive] = new(0x8CFF6A, 0x000000),
+        [Role.UiWarning] = new(0xFF3344, 0x000000),
+        [Role.UiPanel] = new(0x12305A, 0x000000, 0.9f),
     };
 
     /// <summary>The roles the colour-blind scheme paints differently; the rest keep their standard tone.</summary>
@@ -194,20 +206,23 @@ public static class Palette
         [Role.PlayerMissile] = new(0x6AB8FF, 0x3080E0),
         [Role.PlayerSpecial] = new(0xB0DCFF, 0x70B0FF),
         [Role.PlayerTrail] = new(0x3A7BFF, 0x3A7BFF, 0.7f),
-        [Role.FxMuzzle] = new(0xC8DCFF, 0x80A8FF, 0.9f),
-        [Role.FxThruster] = new(0x4A90FF, 0x2A60FF, 0.6f),
+        [Role.FxMuzzle] = new(0xC8DCFF, 0x80A8FF, 0.9f, Additive: true),
+        [Role.FxThruster] = new(0x4A90FF, 0x2A60FF, 0.6f, Additive: true),
         [Role.ShipExhaust] = new(0x8AB0FF, 0x3A70FF),
         [Role.AttachedBlockLight] = new(0x4A90FF, 0x2A60FF),
 
         [Role.ExpCube] = new(0x1FD8A8, 0x0AA080),
         [Role.HealCube] = new(0xFFFFFF, 0xE0E8FF),
-        [Role.SpecialCube] = new(0xD070FF, 0xA040E0),
-        [Role.FreeBlockLight] = new(0x1FD8A8, 0x0AA080),
+        [Role.SpecialCube] = new(0xD070FF, 0x501870),
         [Role.UiWarning] = new(0xFFB000, 0x000000),
     };
 
-    // Made up front, so tests that build scenes side by side only ever read it.
-    static readonly Dictionary<Role, Material> Materials = Enum.GetValues<Role>().ToDictionary(r => r, Make);
+    // Made up front, so tests that build scenes side by side only ever read them.
+    static readonly Dictionary<Role, Material> Materials = Enum.GetValues<Role>().ToDictionary(r => r, r => Make(r, halo: false));
+    static readonly Dictionary<Role, Material> Halos = Enum.GetValues<Role>().ToDictionary(r => r, r => Make(r, halo: true));
+
+    /// <summary>How strongly a halo adds its role's colour.</summary>
+    const float HaloStrength = 0.5f;
 
     /// <summary>True while the colour-blind scheme is in use.</summary>
     public static bool ColourBlind { get; private set; }
@@ -229,24 +244,32 @@ public static class Palette
     /// <summary>The one material of <paramref name="role"/>, shared by everything that wears it.</summary>
     public static Material Mt(Role role) => Materials[role];
 
+    /// <summary>A soft glow of <paramref name="role"/>'s colour, added to the picture: the halo round a shell or a lamp.</summary>
+    public static Material HaloOf(Role role) => Halos[role];
+
     /// <summary>Switches scheme, repainting every role material in place.</summary>
     public static void Use(bool colourBlind)
     {
         ColourBlind = colourBlind;
-        foreach (var (role, material) in Materials) Paint(material, role);
+        foreach (var (role, material) in Materials) Paint(material, role, halo: false);
+        foreach (var (role, material) in Halos) Paint(material, role, halo: true);
     }
 
-    static Material Make(Role role)
+    static Material Make(Role role, bool halo)
     {
-        var material = new Material(role.ToString(), default);
-        Paint(material, role);
+        var material = new Material(halo ? role + "Halo" : role.ToString(), default);
+        Paint(material, role, halo);
         return material;
     }
 
-    static void Paint(Material material, Role role)
+    static void Paint(Material material, Role role, bool halo)
     {
-        material.Color = Tint(role);
-        material.Emission = Glow(role);
-        material.Transparent = material.Color.A < 1f;
+        var tone = ToneOf(role, ColourBlind);
+        material.Color = Color.Hex(tone.Rgb, halo ? HaloStrength : tone.Alpha);
+        material.Emission = Color.Hex(tone.Glow);
+        material.Additive = halo || tone.Additive;
+        material.Transparent = !material.Additive && tone.Alpha < 1f;
+        material.Core = !halo && Hot.Contains(role) ? HotCore : 0f;
+        material.Outline = !halo && role == Role.HazardRim;
     }
 }

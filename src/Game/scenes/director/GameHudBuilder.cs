@@ -1,5 +1,6 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Scenes.Art;
 using Weldwing.Game.Director;
 
 namespace Weldwing.Game.Scenes.Director;
@@ -12,13 +13,13 @@ namespace Weldwing.Game.Scenes.Director;
 public static class GameHudBuilder
 {
     static readonly Color Ink = Color.Hex(0x0B1A2E, 0.82f);
-    static readonly Color Panel = Color.Hex(0x12305A, 0.9f);
-    static readonly Color Cyan = Color.Hex(0x4FE3FF);
-    static readonly Color CyanDim = Color.Hex(0x4FE3FF, 0.25f);
-    static readonly Color Lime = Color.Hex(0x8CFF6A);
+    static readonly Color Panel = Palette.Tint(Palette.Role.UiPanel);
+    static readonly Color Cyan = Palette.Tint(Palette.Role.UiAccent);
+    static readonly Color CyanDim = Cyan.WithAlpha(0.25f);
+    static readonly Color Lime = Palette.Tint(Palette.Role.UiPositive);
     static readonly Color Track = Color.Hex(0x22344F, 0.9f);
     static readonly Color BossRed = Color.Hex(0xFF4D5E);
-    static readonly Color Warning = Color.Hex(0xFF3344);
+    static readonly Color Warning = Palette.Tint(Palette.Role.UiWarning);
     static readonly Color Gold = Color.Hex(0xFFD54A);
     static readonly Color Soft = Color.Hex(0xC9D8EE);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Scenes.Art;
+using static Weldwing.Game.Scenes.Art.Palette;
 
 namespace Weldwing.Game.Scenes.Enemies;
 
@@ -21,39 +22,38 @@ public static class EnemyModels
     /// </summary>
     public const float ParkedReach = 2f;
 
-    public static readonly Material DmgMt = Glow("EnemyDamage", 0xFFFFFF, 0xFFE0B0);
-    public static readonly Material RedLineMt = new("EnemyRedLine", Color.Hex(0xFF2020, 0.55f)) { Emission = Color.Hex(0xFF2020), Transparent = true };
+    public static readonly Material DmgMt = Mt(Role.EnemyHitFlash);
+    public static readonly Material RedLineMt = Mt(Role.EnemyAimLine);
 
-    static readonly Material SliderMt = Metal("EnemySlider", 0xFF8C1A);
-    static readonly Material WeaverMt = Metal("EnemyWeaver", 0x7CFC3A);
-    static readonly Material HunterMt = Metal("EnemyHunter", 0x2ED3E6);
-    static readonly Material ScoutMt = Metal("EnemyScout", 0xFFD21A);
-    static readonly Material SpinnerMt = Metal("EnemySpinner", 0xE63CC8);
-    static readonly Material SprayerMt = Metal("EnemySprayer", 0x8A4CFF);
-    static readonly Material GunnerMt = Metal("EnemyGunner", 0xE8352E);
-    static readonly Material BladeMt = Metal("EnemyBlade", 0xB0102A);
-    static readonly Material ArrowMt = Metal("EnemyArrow", 0x6FB8FF);
-    static readonly Material BomberMt = Metal("EnemyBomber", 0x8A9A2E);
-    static readonly Material MinerMt = Metal("EnemyMiner", 0xB8742A);
-    static readonly Material SniperMt = Metal("EnemySniper", 0xD8DDE6);
-    static readonly Material RammerMt = Metal("EnemyRammer", 0xD04020);
-    static readonly Material ChargerMt = Metal("EnemyCharger", 0xFF5078);
-    static readonly Material BatteryMt = Metal("EnemyBattery", 0x4A6A9A);
-    static readonly Material HomerMt = Metal("EnemyHomer", 0x2E8A7A);
-    static readonly Material LancerMt = Metal("EnemyLancer", 0xC0C8D0);
-    static readonly Material EscortMt = Metal("EnemyEscort", 0x5AE0B0);
-    static readonly Material Dark = Metal("EnemyDark", 0x2A2A30);
+    static readonly Material SliderMt = Mt(Role.EnemySlider);
+    static readonly Material WeaverMt = Mt(Role.EnemyWeaver);
+    static readonly Material HunterMt = Mt(Role.EnemyHunter);
+    static readonly Material ScoutMt = Mt(Role.EnemyScout);
+    static readonly Material SpinnerMt = Mt(Role.EnemySpinner);
+    static readonly Material SprayerMt = Mt(Role.EnemySprayer);
+    static readonly Material GunnerMt = Mt(Role.EnemyGunner);
+    static readonly Material BladeMt = Mt(Role.EnemyBlade);
+    static readonly Material ArrowMt = Mt(Role.EnemyArrow);
+    static readonly Material BomberMt = Mt(Role.EnemyBomber);
+    static readonly Material MinerMt = Mt(Role.EnemyMiner);
+    static readonly Material SniperMt = Mt(Role.EnemySniper);
+    static readonly Material RammerMt = Mt(Role.EnemyRammer);
+    static readonly Material ChargerMt = Mt(Role.EnemyCharger);
+    static readonly Material BatteryMt = Mt(Role.EnemyBattery);
+    static readonly Material HomerMt = Mt(Role.EnemyHomer);
+    static readonly Material LancerMt = Mt(Role.EnemyLancer);
+    static readonly Material EscortMt = Mt(Role.EnemyEscort);
+    static readonly Material Dark = Mt(Role.EnemyDark);
 
-    static readonly Material AmberGlow = Glow("EnemyGlowAmber", 0xFFC040, 0xFFA020);
-    static readonly Material RedGlow = Glow("EnemyGlowRed", 0xFF3030, 0xFF2020);
-    static readonly Material CyanGlow = Glow("EnemyGlowCyan", 0x60F0FF, 0x40E0FF);
-    static readonly Material GreenGlow = Glow("EnemyGlowGreen", 0x80FF80, 0x50FF50);
-    static readonly Material VioletGlow = Glow("EnemyGlowViolet", 0xD080FF, 0xB060FF);
+    // Lamps: amber, red eyes, and a cold violet that is neither the player's cyan nor a pick-up's hue.
+    static readonly Material AmberGlow = Mt(Role.EnemyLamp);
+    static readonly Material RedGlow = Mt(Role.EnemyEye);
+    static readonly Material ColdGlow = Mt(Role.EnemyGlow);
 
     /// <summary>Pitching a y-axis primitive by this points it along +z.</summary>
     static readonly Vector3 AlongZ = new(90f, 0f, 0f);
 
-    /// <summary>Small orange delta of the side-sliding column.</summary>
+    /// <summary>Small rust-orange delta of the side-sliding column.</summary>
     public static Model Slider(GameObject root)
     {
         var body = Part(root, Shape.Box, new(1.6f, 0.5f, 1.4f), SliderMt);
@@ -62,29 +62,29 @@ public static class EnemyModels
         return new(body, SliderMt, 1.2f);
     }
 
-    /// <summary>Green manta with swept wings.</summary>
+    /// <summary>Violet manta with swept wings.</summary>
     public static Model Weaver(GameObject root)
     {
         var body = Part(root, Shape.Sphere, new(1.8f, 0.6f, 2.0f), WeaverMt);
         Part(root, Shape.Box, new(1.6f, 0.12f, 0.8f), WeaverMt, new(-1.2f, 0f, -0.2f), new(0f, 25f, 0f));
         Part(root, Shape.Box, new(1.6f, 0.12f, 0.8f), WeaverMt, new(1.2f, 0f, -0.2f), new(0f, -25f, 0f));
-        Part(root, Shape.Sphere, new(0.45f), GreenGlow, new(0f, 0.25f, 0.6f));
+        Part(root, Shape.Sphere, new(0.45f), AmberGlow, new(0f, 0.25f, 0.6f));
         return new(body, WeaverMt, 1.4f);
     }
 
-    /// <summary>Cyan hull with a long gun nose and wide wings with lit tips.</summary>
+    /// <summary>Brick-red hull with a long gun nose and wide wings with lit tips.</summary>
     public static Model Hunter(GameObject root)
     {
         var body = Part(root, Shape.Box, new(1.2f, 0.8f, 2.2f), HunterMt);
         Part(root, Shape.Cylinder, new(0.3f, 1.4f, 0.3f), Dark, new(0f, 0f, 1.6f), AlongZ);
         Part(root, Shape.Box, new(3.6f, 0.12f, 0.6f), HunterMt, new(0f, 0f, -0.6f));
-        Part(root, Shape.Sphere, new(0.35f), CyanGlow, new(-1.8f, 0f, -0.6f));
-        Part(root, Shape.Sphere, new(0.35f), CyanGlow, new(1.8f, 0f, -0.6f));
-        Part(root, Shape.Sphere, new(0.4f), CyanGlow, new(0f, 0.45f, 0.2f));
+        Part(root, Shape.Sphere, new(0.35f), ColdGlow, new(-1.8f, 0f, -0.6f));
+        Part(root, Shape.Sphere, new(0.35f), ColdGlow, new(1.8f, 0f, -0.6f));
+        Part(root, Shape.Sphere, new(0.4f), ColdGlow, new(0f, 0.45f, 0.2f));
         return new(body, HunterMt, ParkedReach);
     }
 
-    /// <summary>Small yellow dart.</summary>
+    /// <summary>Small ochre dart.</summary>
     public static Model Scout(GameObject root)
     {
         var body = Part(root, Shape.Cone, new(1.0f, 1.8f, 1.0f), ScoutMt, new(0f, 0f, 0.2f), AlongZ);
@@ -98,7 +98,7 @@ public static class EnemyModels
     {
         var body = Part(root, Shape.Cylinder, new(3.0f, 0.4f, 3.0f), SpinnerMt);
         for (int i = 0; i < 3; i++) Prong(root, 120f * i, 1.9f, SpinnerMt);
-        Part(root, Shape.Sphere, new(0.9f), VioletGlow, new(0f, 0.3f, 0f));
+        Part(root, Shape.Sphere, new(0.9f), ColdGlow, new(0f, 0.3f, 0f));
         return new(body, SpinnerMt, 1.6f);
     }
 
@@ -107,7 +107,7 @@ public static class EnemyModels
     {
         var body = Part(root, Shape.Cylinder, new(2.6f, 0.5f, 2.6f), SprayerMt);
         for (int i = 0; i < 4; i++) Prong(root, 90f * i, 1.7f, SprayerMt);
-        Part(root, Shape.Sphere, new(1.1f, 0.7f, 1.1f), VioletGlow, new(0f, 0.35f, 0f));
+        Part(root, Shape.Sphere, new(1.1f, 0.7f, 1.1f), ColdGlow, new(0f, 0.35f, 0f));
         return new(body, SprayerMt, 1.5f);
     }
 
@@ -125,19 +125,19 @@ public static class EnemyModels
     public static Model Blade(GameObject root)
     {
         var body = Part(root, Shape.Box, new(2.4f, 0.9f, 2.0f), BladeMt);
-        Part(root, Shape.Box, new(0.25f, 0.25f, 3.0f), CyanGlow, new(-1.0f, 0f, 1.4f));
-        Part(root, Shape.Box, new(0.25f, 0.25f, 3.0f), CyanGlow, new(1.0f, 0f, 1.4f));
+        Part(root, Shape.Box, new(0.25f, 0.25f, 3.0f), ColdGlow, new(-1.0f, 0f, 1.4f));
+        Part(root, Shape.Box, new(0.25f, 0.25f, 3.0f), ColdGlow, new(1.0f, 0f, 1.4f));
         Part(root, Shape.Sphere, new(0.6f), RedGlow, new(0f, 0.5f, 0f));
         return new(body, BladeMt, 1.6f);
     }
 
-    /// <summary>Light blue chevron of the advancing arrow squad.</summary>
+    /// <summary>Mulberry chevron of the advancing arrow squad.</summary>
     public static Model Arrow(GameObject root)
     {
         var body = Part(root, Shape.Box, new(0.8f, 0.4f, 1.2f), ArrowMt);
         Part(root, Shape.Box, new(0.3f, 0.2f, 1.6f), ArrowMt, new(-0.6f, 0f, -0.4f), new(0f, -35f, 0f));
         Part(root, Shape.Box, new(0.3f, 0.2f, 1.6f), ArrowMt, new(0.6f, 0f, -0.4f), new(0f, 35f, 0f));
-        Part(root, Shape.Sphere, new(0.35f), CyanGlow, new(0f, 0.2f, 0.3f));
+        Part(root, Shape.Sphere, new(0.35f), ColdGlow, new(0f, 0.2f, 0.3f));
         return new(body, ArrowMt, 1.0f);
     }
 
@@ -160,7 +160,7 @@ public static class EnemyModels
         return new(body, MinerMt, ParkedReach);
     }
 
-    /// <summary>Pale long body with a long barrel and a red lens.</summary>
+    /// <summary>Sand-coloured long body with a long barrel and a red lens.</summary>
     public static Model Sniper(GameObject root)
     {
         var body = Part(root, Shape.Box, new(0.9f, 0.6f, 3.2f), SniperMt);
@@ -179,7 +179,7 @@ public static class EnemyModels
         return new(body, RammerMt, 1.3f);
     }
 
-    /// <summary>Maroon block with a spike for a nose.</summary>
+    /// <summary>Rose block with a spike for a nose.</summary>
     public static Model Charger(GameObject root)
     {
         var body = Part(root, Shape.Box, new(1.4f, 1.0f, 1.6f), ChargerMt);
@@ -198,29 +198,29 @@ public static class EnemyModels
         return new(body, BatteryMt, 2.2f);
     }
 
-    /// <summary>Rounded teal battery with glowing launch tubes.</summary>
+    /// <summary>Rounded plum battery with glowing launch tubes.</summary>
     public static Model Homer(GameObject root)
     {
         var body = Part(root, Shape.Sphere, new(3.0f, 1.2f, 2.6f), HomerMt);
-        Part(root, Shape.Cylinder, new(0.7f, 1.8f, 0.7f), CyanGlow, new(-1.9f, 0f, 0f), AlongZ);
-        Part(root, Shape.Cylinder, new(0.7f, 1.8f, 0.7f), CyanGlow, new(1.9f, 0f, 0f), AlongZ);
+        Part(root, Shape.Cylinder, new(0.7f, 1.8f, 0.7f), ColdGlow, new(-1.9f, 0f, 0f), AlongZ);
+        Part(root, Shape.Cylinder, new(0.7f, 1.8f, 0.7f), ColdGlow, new(1.9f, 0f, 0f), AlongZ);
         return new(body, HomerMt, 2.1f);
     }
 
-    /// <summary>Silver needle.</summary>
+    /// <summary>Lavender-grey needle.</summary>
     public static Model Lancer(GameObject root)
     {
         var body = Part(root, Shape.Cylinder, new(0.5f, 3.6f, 0.5f), LancerMt, default, AlongZ);
-        Part(root, Shape.Cone, new(0.5f, 0.9f, 0.5f), CyanGlow, new(0f, 0f, 2.2f), AlongZ);
+        Part(root, Shape.Cone, new(0.5f, 0.9f, 0.5f), ColdGlow, new(0f, 0f, 2.2f), AlongZ);
         Part(root, Shape.Box, new(1.6f, 0.1f, 0.5f), LancerMt, new(0f, 0f, -1.4f));
         return new(body, LancerMt, 1.0f);
     }
 
-    /// <summary>Small mint orb with a ring: the boss's escort.</summary>
+    /// <summary>Small lilac orb with a ring: the boss's escort.</summary>
     public static Model Escort(GameObject root)
     {
         var body = Part(root, Shape.Sphere, new(1.2f), EscortMt);
-        Part(root, Shape.Cylinder, new(1.9f, 0.15f, 1.9f), GreenGlow);
+        Part(root, Shape.Cylinder, new(1.9f, 0.15f, 1.9f), AmberGlow);
         return new(body, EscortMt, 1.0f);
     }
 
@@ -239,15 +239,16 @@ public static class EnemyModels
         Part(root, Shape.Box, new(0.35f, 0.3f, 0.9f), look, Vector3.Transform(new Vector3(0f, 0f, reach), q), new(0f, yaw, 0f));
     }
 
-    static GameObject Part(GameObject parent, Shape shape, Vector3 size, Material look, Vector3 offset = default, Vector3 euler = default) =>
-        ModelParts.Part(parent, shape, size, look, offset, Rotation.Euler(euler));
-
-    /// <summary>A painted hull with a faint glow of its own colour, so it stays readable on a dark backdrop.</summary>
-    static Material Metal(string name, uint rgb)
+    /// <remarks>A small lamp gets a soft halo, drawn on the same object; a long lit edge is bright enough alone.</remarks>
+    static GameObject Part(GameObject parent, Shape shape, Vector3 size, Material look, Vector3 offset = default, Vector3 euler = default)
     {
-        var c = Color.Hex(rgb);
-        return new(name, c) { Emission = new Color(c.R * 0.15f, c.G * 0.15f, c.B * 0.15f) };
+        var part = ModelParts.Part(parent, shape, size, look, offset, Rotation.Euler(euler));
+        if (Lamps.TryGetValue(look, out var role) && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= 1.2f)
+            part.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new(MathF.Max(size.X, size.Z) * 2.4f), Material = HaloOf(role) });
+        return part;
     }
 
-    static Material Glow(string name, uint rgb, uint emission) => new(name, Color.Hex(rgb)) { Emission = Color.Hex(emission) };
+    static readonly Dictionary<Material, Role> Lamps = new() { [AmberGlow] = Role.EnemyLamp, [RedGlow] = Role.EnemyEye, [ColdGlow] = Role.EnemyGlow };
+
+
 }

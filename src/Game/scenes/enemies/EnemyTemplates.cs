@@ -54,7 +54,7 @@ public static class EnemyTemplates
         Body(root, model);
         root.AddComponent(new Enemy10HpCon
         {
-            maxHp = 150, ExplosionTemplate = Effects.Explosion, DropTemplate = PickupTemplates.ExpCube,
+            maxHp = 150, ExplosionTemplate = Effects.ExplosionFor(model.Radius), DropTemplate = PickupTemplates.ExpCube,
             MaterialObject = model.Body, OriginalMt = model.Look, DmgMt = EnemyModels.DmgMt, EnemyDmgSE = Sounds.Hit,
         });
     });
@@ -221,7 +221,7 @@ public static class EnemyTemplates
         root.AddComponent(new EnemyHpCon
         {
             maxHp = hp, countScore = score, countExpCube = cubes,
-            ExplosionTemplate = Effects.Explosion, DropTemplate = drop, ExpCubeTemplate = PickupTemplates.ExpCube,
+            ExplosionTemplate = Effects.ExplosionFor(model.Radius), DropTemplate = drop, ExpCubeTemplate = PickupTemplates.ExpCube,
             MaterialObject = model.Body, OriginalMt = model.Look, DmgMt = EnemyModels.DmgMt, EnemyDmgSE = Sounds.Hit,
         });
     }

@@ -3,7 +3,9 @@ using Weldwing.Engine;
 using Weldwing.Game.Director;
 using Weldwing.Game.Ordnance;
 using Weldwing.Game.Scenes.Art;
+using Weldwing.Game.Scenes.Stage;
 using static Weldwing.Game.Scenes.Art.ModelParts;
+using static Weldwing.Game.Scenes.Art.Palette;
 
 namespace Weldwing.Game.Scenes.Ordnance;
 
@@ -11,7 +13,9 @@ namespace Weldwing.Game.Scenes.Ordnance;
 /// Every shell the enemies and bosses fire. A push is an ordinary force over one 0.02 s step, so a
 /// shell leaves at push × 0.02 ÷ mass units per second; the masses below are chosen so that the
 /// pushes the guns use carry each kind across the ~65-unit field in about 2–4 s. All of them fly flat
-/// (no gravity) and carry a trigger collider, tag "EnemyShell" and a bright model of their own colour.
+/// (no gravity) and carry a trigger collider and tag "EnemyShell". They all wear the hazard family:
+/// a bright hue with a white-hot core, outlined by a dark rim and ringed by a soft halo, so it reads
+/// on any backdrop; the other kinds keep silhouettes of their own (rail, sword, missile, bomb, mine).
 /// </summary>
 public static class EnemyShellTemplates
 {
@@ -19,37 +23,37 @@ public static class EnemyShellTemplates
     public static readonly Template Normal = new("EnemyShell", go =>
     {
         Shell(go, mass: 0.8f);
-        Ball(go, 0.35f, Glow.Orange);
+        Ball(go, 0.35f, Role.HazardOrange);
         go.AddComponent<EnemyNormalShellCon>();
     });
 
-    /// <summary>Heavy red-orange ball for the hard pushes of 1500–2400: 19–30 u/s (4000 gives 50 u/s).</summary>
+    /// <summary>Heavy red ball for the hard pushes of 1500–2400: 19–30 u/s (4000 gives 50 u/s).</summary>
     public static readonly Template Heavy = new("EnemyShellHeavy", go =>
     {
         Shell(go, mass: 1.6f);
-        Ball(go, 0.5f, Glow.Red);
+        Ball(go, 0.5f, Role.HazardRed);
         go.AddComponent<EnemyNormalShellCon>();
     });
 
-    /// <summary>Light pale ball for the soft pushes of 100–300: 8–24 u/s, the slow shots.</summary>
+    /// <summary>Light yellow ball for the soft pushes of 100–300: 8–24 u/s, the slow shots.</summary>
     public static readonly Template Light = new("EnemyShellLight", go =>
     {
         Shell(go, mass: 0.25f);
-        Ball(go, 0.3f, Glow.White);
+        Ball(go, 0.3f, Role.HazardYellow);
         go.AddComponent<EnemyNormalShellCon>();
     });
 
-    /// <summary>Magenta ball for the lighter pushes of 600: 24 u/s (800 gives 32 u/s).</summary>
+    /// <summary>Pink ball in a white star for the lighter pushes of 600: 24 u/s (800 gives 32 u/s).</summary>
     public static readonly Template Second = new("EnemyShell2", go =>
     {
         Shell(go, mass: 0.5f);
-        Ball(go, 0.4f, Glow.Magenta);
-        Part(go, Shape.Box, new Vector3(0.95f), Glow.White, rotation: Rotation.Euler(45, 0, 45));
+        Ball(go, 0.4f, Role.HazardPink);
+        Part(go, Shape.Box, new Vector3(0.95f), Mt(Role.HazardCore), rotation: Rotation.Euler(45, 0, 45));
         go.AddComponent<Enemy2ShellCon>();
     });
 
     /// <summary>
-    /// Long cyan lance. The aimed pushes of 7000–13000 send it at 29–54 u/s (its aim line is the
+    /// Long red lance with a white-hot core. The aimed pushes of 7000–13000 send it at 29–54 u/s (its aim line is the
     /// warning), a push of 4000 at 16.7 u/s, still across the field inside its 5 s. It lies along its
     /// local y, which the guns' fixed spawn rotation (pitch 90) lays along the field.
     /// </summary>
@@ -57,8 +61,9 @@ public static class EnemyShellTemplates
     {
         Shell(go, mass: 4.8f);
         go.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.25f, Height = 3f, Direction = 1 });
-        Part(go, Shape.Capsule, new Vector3(0.5f, 3f, 0.5f), Glow.Cyan);
-        Part(go, Shape.Capsule, new Vector3(0.2f, 3.4f, 0.2f), Glow.White);
+        var lance = Part(go, Shape.Capsule, new Vector3(0.5f, 3f, 0.5f), Mt(Role.HazardRed));
+        Outline(lance, Shape.Capsule, new Vector3(0.5f, 3f, 0.5f), Role.HazardRed);
+        Part(go, Shape.Capsule, new Vector3(0.2f, 3.4f, 0.2f), Mt(Role.HazardCore));
         go.AddComponent<EnemyRailShellCon>();
     });
 
@@ -67,17 +72,18 @@ public static class EnemyShellTemplates
     {
         Shell(go, mass: 2.5f);
         go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.7f, 2.6f, 0.3f) });
-        Part(go, Shape.Box, new Vector3(0.7f, 2.6f, 0.25f), Glow.Yellow);
-        Part(go, Shape.Box, new Vector3(1.2f, 0.2f, 0.35f), Glow.White, new Vector3(0, -1.2f, 0));
+        var blade = Part(go, Shape.Box, new Vector3(0.7f, 2.6f, 0.25f), Mt(Role.HazardYellow));
+        Outline(blade, Shape.Box, new Vector3(0.7f, 2.6f, 0.25f), Role.HazardYellow);
+        Part(go, Shape.Box, new Vector3(1.2f, 0.2f, 0.35f), Mt(Role.HazardCore), new Vector3(0, -1.2f, 0));
         go.AddComponent<EnemySwordShellCon>();
     });
 
-    /// <summary>Harmless grey-orange chip that lives 0.3 s; 800 gives 20 u/s.</summary>
+    /// <summary>Harmless ember chip that lives 0.3 s; 800 gives 20 u/s.</summary>
     public static readonly Template Debris = new("EnemyDebris", go =>
     {
         Shell(go, mass: 0.8f);
         go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.4f) });
-        Part(go, Shape.Box, new Vector3(0.4f), Glow.Ember, rotation: Rotation.Euler(30, 20, 10));
+        Part(go, Shape.Box, new Vector3(0.4f), Mt(Role.HazardEmber), rotation: Rotation.Euler(30, 20, 10));
         go.AddComponent<EnemyDebriShellCon>();
     });
 
@@ -94,19 +100,20 @@ public static class EnemyShellTemplates
         // It steers by yaw alone; nothing may tip its nose up or down.
         body.Constraints = Constraints.FreezeRotationX | Constraints.FreezeRotationZ;
         go.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.3f, Height = 1.6f, Direction = 2 });
-        Part(go, Shape.Box, new Vector3(0.45f, 0.45f, 1.5f), Glow.Red);
-        Part(go, Shape.Cone, new Vector3(0.45f, 0.6f, 0.45f), Glow.White, new Vector3(0, 0, 1.05f), Rotation.Euler(90, 0, 0));
-        Part(go, Shape.Box, new Vector3(1.2f, 0.08f, 0.4f), Glow.Red, new Vector3(0, 0, -0.55f));
-        go.AddComponent(new TrailRenderer { Lifetime = 0.5f, Width = 0.35f, Color = Glow.Orange.Color });
-        go.AddComponent(new EnemyMissileShellCon { speed = 14f, torqueRatio = 15f, ClearMt = Glow.Clear });
+        var hull = Part(go, Shape.Box, new Vector3(0.45f, 0.45f, 1.5f), Mt(Role.HazardRed));
+        Outline(hull, Shape.Box, new Vector3(0.45f, 0.45f, 1.5f), Role.HazardRed);
+        Part(go, Shape.Cone, new Vector3(0.45f, 0.6f, 0.45f), Mt(Role.HazardCore), new Vector3(0, 0, 1.05f), Rotation.Euler(90, 0, 0));
+        Part(go, Shape.Box, new Vector3(1.2f, 0.08f, 0.4f), Mt(Role.HazardRed), new Vector3(0, 0, -0.55f));
+        go.AddComponent(new TrailRenderer { Lifetime = 0.5f, Width = 0.35f, Color = Tint(Role.HazardEmber).WithAlpha(0.8f) });
+        go.AddComponent(new EnemyMissileShellCon { speed = 14f, torqueRatio = 15f, ClearMt = Spent });
     });
 
-    /// <summary>Green ball that throws itself 800 forward (16 u/s, slowed by drag to about 11 units in its first second), then homes.</summary>
+    /// <summary>Pink ball with a pink wake that throws itself 800 forward (16 u/s, slowed by drag to about 11 units in its first second), then homes.</summary>
     public static readonly Template Homing = new("EnemyHoming", go =>
     {
         Shell(go, mass: 1f, drag: 0.8f);
-        Ball(go, 0.45f, Glow.Green);
-        go.AddComponent(new TrailRenderer { Lifetime = 0.3f, Width = 0.3f, Color = Glow.Green.Color });
+        Ball(go, 0.45f, Role.HazardPink);
+        go.AddComponent(new TrailRenderer { Lifetime = 0.3f, Width = 0.3f, Color = Tint(Role.HazardPink).WithAlpha(0.8f) });
         go.AddComponent<EnemyHomingShellCon>();
     });
 
@@ -114,7 +121,7 @@ public static class EnemyShellTemplates
     public static readonly Template BombFragment = new("EnemyBombShard", go =>
     {
         Shell(go, mass: 0.6f);
-        Ball(go, 0.3f, Glow.Yellow);
+        Ball(go, 0.3f, Role.HazardYellow);
         go.AddComponent<EnemyNormalShellCon>();
     });
 
@@ -122,12 +129,12 @@ public static class EnemyShellTemplates
     public static readonly Template MineFragment = new("EnemyMineShard", go =>
     {
         Shell(go, mass: 0.7f);
-        Ball(go, 0.3f, Glow.Violet);
+        Ball(go, 0.3f, Role.HazardPink);
         go.AddComponent<EnemyNormalShellCon>();
     });
 
     /// <summary>
-    /// Dropped where it is: a dark ball in a glowing band, unlike any plain shell. Built at a scale of
+    /// Dropped where it is: a red ball in a yellow band with a white-hot cap, unlike any plain shell. Built at a scale of
     /// 0.12 (1.6 units across the band), so the tween to 0.3 swells it to 3.9 units as a warning before
     /// its eight shards burst; it hits across its 2.5-unit ball, scaled the same way.
     /// </summary>
@@ -135,20 +142,20 @@ public static class EnemyShellTemplates
     {
         Shell(go, mass: 1f);
         go.Transform.LocalScale = new Vector3(0.12f);
-        Ball(go, 2.5f, Glow.BombShell);
-        Part(go, Shape.Cylinder, new Vector3(13f, 1.6f, 13f), Glow.Fuse);
-        Part(go, Shape.Sphere, new Vector3(3f), Glow.Yellow, new Vector3(0, 3.2f, 0));
+        Ball(go, 2.5f, Role.HazardRed);
+        Part(go, Shape.Cylinder, new Vector3(13f, 1.6f, 13f), Mt(Role.HazardYellow));
+        Part(go, Shape.Sphere, new Vector3(3f), Mt(Role.HazardCore), new Vector3(0, 3.2f, 0));
         go.AddComponent(new EnemyBombShellCon { ShellTemplate = BombFragment });
     });
 
-    /// <summary>Dropped where it is: a deep violet ball with an eight-point star of white-hot spikes, bursting into twelve shards without warning.</summary>
+    /// <summary>Dropped where it is: a pink ball with an eight-point star of white-hot spikes, bursting into twelve shards without warning.</summary>
     public static readonly Template Mine = new("EnemyMine", go =>
     {
         Shell(go, mass: 1f);
-        Ball(go, 0.5f, Glow.Violet);
+        Ball(go, 0.5f, Role.HazardPink);
         for (int k = 0; k < 4; k++)
-            Part(go, Shape.Box, new Vector3(3f, 0.25f, 0.25f), Glow.Spike, rotation: Rotation.Euler(0, k * 45f, 0));
-        Part(go, Shape.Box, new Vector3(0.25f, 2.4f, 0.25f), Glow.Spike);
+            Part(go, Shape.Box, new Vector3(3f, 0.25f, 0.25f), Mt(Role.HazardCore), rotation: Rotation.Euler(0, k * 45f, 0));
+        Part(go, Shape.Box, new Vector3(0.25f, 2.4f, 0.25f), Mt(Role.HazardCore));
         go.AddComponent(new EnemyMineShellCon { ShellTemplate = MineFragment });
     });
 
@@ -157,38 +164,31 @@ public static class EnemyShellTemplates
         go.Tag = Tags.EnemyShell;
         go.Layer = Layers.EnemyShell;
         go.AddComponent(new Rigidbody { Mass = mass, Drag = drag, UseGravity = false });
+        Effects.EnemyMuzzleFlash(go);
     }
 
     /// <summary>
     /// A ball drawn larger than it hits, as shoot-'em-ups do: the glow reads from the camera's height,
-    /// and a shell that grazes the ship's wing passes.
+    /// and a shell that grazes the ship's wing passes. The hue turns white-hot at its centre, a dark
+    /// rim outlines it and a faint halo surrounds it; all on the one object, so a shell stays one object.
     /// </summary>
-    static void Ball(GameObject go, float radius, Material material)
+    static void Ball(GameObject go, float radius, Role hue)
     {
+        float size = radius * 2f * BallGlow;
         go.AddComponent(new SphereCollider { IsTrigger = true, Radius = radius });
-        go.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(radius * 2f * BallGlow), Material = material });
+        go.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(size), Material = Mt(hue) });
+        Outline(go, Shape.Sphere, new Vector3(size), hue);
+    }
+
+    /// <summary>The dark rim and the halo round a shell's part.</summary>
+    static void Outline(GameObject part, Shape shape, Vector3 size, Role hue)
+    {
+        part.AddComponent(new MeshRenderer { Shape = shape, Size = size * 1.3f, Material = Mt(Role.HazardRim) });
+        part.AddComponent(new MeshRenderer { Shape = shape, Size = size * 2.2f, Material = HaloOf(hue) });
     }
 
     const float BallGlow = 1.5f;
 
-    /// <summary>Self-lit materials, so shells read against any sky.</summary>
-    static class Glow
-    {
-        // A lit face takes about 1.5 × its colour plus the emission, so the minor channels stay low
-        // or the hue washes out to yellow or white.
-        public static readonly Material Orange = Make("ShellOrange", 0xFF3300, 0x991E00);
-        public static readonly Material Magenta = Make("ShellMagenta", 0xFF3DCB, 0xE0109F);
-        public static readonly Material Cyan = Make("ShellCyan", 0x33F0FF, 0x00C8E8);
-        public static readonly Material Yellow = Make("ShellYellow", 0xFFE84A, 0xFFC800);
-        public static readonly Material Ember = Make("ShellEmber", 0xD0603A, 0x802A10);
-        public static readonly Material Red = Make("ShellRed", 0xFF1A1A, 0xD00000);
-        public static readonly Material Green = Make("ShellGreen", 0x20FF40, 0x10A020);
-        public static readonly Material Violet = Make("ShellViolet", 0x4A18FF, 0x3008A0);
-        public static readonly Material Spike = Make("ShellSpike", 0xE8D8FF, 0xB090FF);
-        public static readonly Material White = Make("ShellCore", 0xFFFFFF, 0xFFF0E0);
-        public static readonly Material BombShell = Make("BombShell", 0x3A2A2A, 0x200804);
-        public static readonly Material Fuse = Make("BombFuse", 0xFF6A00, 0xA02800);
-        /// <summary>A spent missile: a faint ghost while it lingers.</summary>
-        public static readonly Material Clear = new("ShellSpent", Color.Hex(0xFF8080, 0.2f)) { Transparent = true };
-    }
+    /// <summary>A spent missile: a faint ghost while it lingers.</summary>
+    static readonly Material Spent = new("ShellSpent", Color.Hex(0xFF8080, 0.2f)) { Transparent = true };
 }

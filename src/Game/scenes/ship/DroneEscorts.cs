@@ -50,9 +50,6 @@ public static class DroneEscorts
 
     static readonly Template Pod = new("Escort3", root => Airframe(root, 3));
 
-    /// <summary>Escort templates by drone number; drone 0 has none.</summary>
-    public static readonly Template?[] Templates = [null, Striker, Barrier, Pod];
-
     /// <summary>Adds the follow points, the escorts' generator and the side parts to <paramref name="ship"/>.</summary>
     public static void AddTo(GameObject ship)
     {
@@ -63,7 +60,8 @@ public static class DroneEscorts
             points[i] = world.Create("FollowPosition" + i, ship.Transform);
             points[i]!.Transform.LocalPosition = FollowPoints[i];
         }
-        ship.AddComponent(new DroneGeneCon { DroneTemplate = Templates, FollowPosition = points, Player = ship });
+        // Escorts by drone number; drone 0 has none.
+        ship.AddComponent(new DroneGeneCon { DroneTemplate = [null, Striker, Barrier, Pod], FollowPosition = points, Player = ship });
 
         var sides = new GameObject?[4];
         sides[0] = world.Create("Side0", ship.Transform);

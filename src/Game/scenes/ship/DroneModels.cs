@@ -1,5 +1,6 @@
 using System.Numerics;
 using Weldwing.Engine;
+using static Weldwing.Game.Scenes.Art.Palette;
 
 namespace Weldwing.Game.Scenes.Ship;
 
@@ -12,16 +13,16 @@ public static class DroneModels
 {
     public const int Count = 4;
 
-    static readonly Material Steel = new("DroneSteel", Color.Hex(0x8FB8FF));
-    static readonly Material Crimson = new("DroneCrimson", Color.Hex(0xE8483C));
-    static readonly Material Jade = new("DroneJade", Color.Hex(0x3FCF84));
-    static readonly Material Violet = new("DroneViolet", Color.Hex(0x6B4CFF));
-    static readonly Material Gold = new("DroneGold", Color.Hex(0xFFD447)) { Emission = Color.Hex(0x3A2A00) };
-    static readonly Material Dark = new("DroneDark", Color.Hex(0x2A3350));
-    static readonly Material Glass = new("DroneGlass", Color.Hex(0x38E1FF)) { Emission = Color.Hex(0x0E4C66) };
-    static readonly Material Glow = new("DroneGlow", Color.Hex(0xFF9A3D)) { Emission = Color.Hex(0xFF7A1F) };
-    static readonly Material Barrier = new("DroneBarrier", Color.Hex(0x5CFF9D, 0.28f)) { Transparent = true, Emission = Color.Hex(0x0F4A2A) };
-    static readonly Material Core = new("DroneCore", Color.Hex(0x9DFFC8)) { Emission = Color.Hex(0x3FCF84) };
+    static readonly Material Steel = Mt(Role.DroneStandard);
+    static readonly Material Crimson = Mt(Role.DroneStriker);
+    static readonly Material Jade = Mt(Role.DroneDefender);
+    static readonly Material Violet = Mt(Role.DroneSpecial);
+    static readonly Material Gold = Mt(Role.DroneTrim);
+    static readonly Material Dark = Mt(Role.DroneDark);
+    static readonly Material Glass = Mt(Role.ShipCanopy);
+    static readonly Material Glow = Mt(Role.ShipExhaust);
+    static readonly Material Barrier = Mt(Role.DroneBarrier);
+    static readonly Material Core = Mt(Role.DroneCore);
 
     /// <summary>Builds airframe <paramref name="id"/> under <paramref name="parent"/>.</summary>
     public static GameObject Build(World world, int id, Transform parent)

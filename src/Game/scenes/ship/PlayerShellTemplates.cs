@@ -3,6 +3,7 @@ using Weldwing.Engine;
 using Weldwing.Game.Director;
 using Weldwing.Game.Player;
 using Weldwing.Game.Scenes.Stage;
+using static Weldwing.Game.Scenes.Art.Palette;
 
 namespace Weldwing.Game.Scenes.Ship;
 
@@ -15,7 +16,6 @@ public static class PlayerShellTemplates
     /// </summary>
     public const float MainMass = 0.3f;
 
-    static readonly Material MainLook = new("MainShell", Color.Hex(0x9FF6FF)) { Emission = Color.Hex(0x3FD8FF) };
     static readonly Material Clear = new("ClearShell", Color.Clear) { Transparent = true };
 
     public static readonly Template Main = new("PlayerShell", root =>
@@ -30,8 +30,11 @@ public static class PlayerShellTemplates
             Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY,
         });
         root.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.4f, Height = 1.8f, Direction = 1 });
-        root.AddComponent(new MeshRenderer { Shape = Shape.Capsule, Size = new Vector3(0.5f, 1.7f, 0.5f), Material = MainLook });
-        root.AddComponent(new TrailRenderer { Lifetime = 0.15f, Width = 0.4f, Color = Color.Hex(0x3FD8FF, 0.7f) });
+        // A cool bolt, white-hot along its middle, in a halo.
+        root.AddComponent(new MeshRenderer { Shape = Shape.Capsule, Size = new Vector3(0.5f, 1.7f, 0.5f), Material = Mt(Role.PlayerShell) });
+        root.AddComponent(new MeshRenderer { Shape = Shape.Capsule, Size = new Vector3(1.1f, 2.8f, 1.1f), Material = HaloOf(Role.PlayerShell) });
+        root.AddComponent(new TrailRenderer { Lifetime = 0.15f, Width = 0.4f, Color = Tint(Role.PlayerTrail) });
+        Effects.MuzzleFlash(root);
         root.AddComponent(new ShellDmgCon { shotID = 0, ExplosionFX = Effects.Hit, ClearMt = Clear });
     });
 

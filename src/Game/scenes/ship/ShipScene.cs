@@ -4,6 +4,7 @@ using Weldwing.Game.Director;
 using Weldwing.Game.Player;
 using Weldwing.Game.Scenes.Art;
 using Weldwing.Game.Scenes.Stage;
+using static Weldwing.Game.Scenes.Art.Palette;
 
 namespace Weldwing.Game.Scenes.Ship;
 
@@ -28,15 +29,15 @@ public static class ShipScene
     static readonly Quaternion Fore = Rotation.Euler(90, 0, 0);
     static readonly Quaternion Aft = Rotation.Euler(-90, 0, 0);
 
-    static readonly Material Hull = new("ShipHull", Color.Hex(0xE4ECF5)) { Emission = Color.Hex(0x101820) };
-    static readonly Material Damaged = new("ShipDamage", Color.Hex(0xFF3B30)) { Emission = Color.Hex(0xC01010) };
-    static readonly Material Wing = new("ShipWing", Color.Hex(0x8E9BB0));
-    static readonly Material Accent = new("ShipAccent", Color.Hex(0x2F7DFF)) { Emission = Color.Hex(0x0A2A66) };
-    static readonly Material Metal = new("ShipMetal", Color.Hex(0x3A4150));
-    static readonly Material Glass = new("ShipCanopy", Color.Hex(0x7FE8FF)) { Emission = Color.Hex(0x1E7F99) };
-    static readonly Material Exhaust = new("ShipExhaust", Color.Hex(0xFFB050)) { Emission = Color.Hex(0xFF7A1A) };
-    static readonly Material PortLight = new("ShipPortLight", Color.Hex(0xFF4040)) { Emission = Color.Hex(0xFF2020) };
-    static readonly Material StarboardLight = new("ShipStarboardLight", Color.Hex(0x40FF80)) { Emission = Color.Hex(0x20FF60) };
+    static readonly Material Hull = Mt(Role.ShipHull);
+    static readonly Material Damaged = Mt(Role.ShipDamage);
+    static readonly Material Wing = Mt(Role.ShipWing);
+    static readonly Material Accent = Mt(Role.ShipAccent);
+    static readonly Material Metal = Mt(Role.ShipMetal);
+    static readonly Material Glass = Mt(Role.ShipCanopy);
+    static readonly Material Exhaust = Mt(Role.ShipExhaust);
+    static readonly Material PortLight = Mt(Role.ShipPortLight);
+    static readonly Material StarboardLight = Mt(Role.ShipStarboardLight);
 
     public static GameObject Build(World world, GameHud hud)
     {
@@ -90,7 +91,7 @@ public static class ShipScene
             DmgMt = Damaged,
             EnemyDmgSE = Sounds.PlayerDamage,
             HealSE = Sounds.Heal,
-            ExplosionTemplate = Effects.Explosion,
+            ExplosionTemplate = Effects.LargeExplosion,
         });
         hud.HpUI.AddComponent(new LowHullCon { Hull = hullPoints, Display = hud.HpUI.GetComponent<Image>(), WarnSE = Sounds.Refuse });
         ship.AddComponent(new PlayerShotCon
@@ -106,9 +107,17 @@ public static class ShipScene
     // Returns the fuselage, the part that flashes when the ship is hit.
     static GameObject Model(GameObject ship)
     {
+        // The nose, wing stripes and fins wear the chosen drone's colour, so the field shows which one flies.
+        var livery = StaticList.droneID switch
+        {
+            1 => Mt(Role.DroneStriker),
+            2 => Mt(Role.DroneDefender),
+            3 => Mt(Role.DroneSpecial),
+            _ => Accent,
+        };
         var model = ship.World.Create("Model", ship.Transform);
         var fuselage = Part(model, "Fuselage", Shape.Capsule, Hull, new(0.8f, 3.8f, 0.65f), new(0, 0, 0.1f), Fore);
-        Part(model, "Nose", Shape.Cone, Accent, new(0.5f, 0.9f, 0.42f), new(0, 0, 2.2f), Fore);
+        Part(model, "Nose", Shape.Cone, livery, new(0.5f, 0.9f, 0.42f), new(0, 0, 2.2f), Fore);
         Part(model, "Canopy", Shape.Sphere, Glass, new(0.42f, 0.36f, 1.1f), new(0, 0.28f, 0.75f), Quaternion.Identity);
         Part(model, "Spine", Shape.Box, Metal, new(0.16f, 0.2f, 1.4f), new(0, 0.3f, -0.6f), Quaternion.Identity);
 
@@ -118,13 +127,16 @@ public static class ShipScene
             var sweep = Rotation.Euler(0, side * 32, 0);
             Part(model, "Wing", Shape.Box, Wing, new(2.0f, 0.1f, 0.9f), new(side * 1.1f, -0.05f, -0.45f), sweep);
             Part(model, "WingRoot", Shape.Box, Wing, new(1.2f, 0.09f, 1.0f), new(side * 0.8f, -0.06f, -0.9f), Quaternion.Identity);
-            Part(model, "WingStripe", Shape.Box, Accent, new(1.5f, 0.12f, 0.18f), new(side * 1.05f, -0.02f, -0.2f), sweep);
+            Part(model, "WingStripe", Shape.Box, livery, new(1.5f, 0.12f, 0.18f), new(side * 1.05f, -0.02f, -0.2f), sweep);
             Part(model, "Canard", Shape.Box, Wing, new(0.55f, 0.06f, 0.3f), new(side * 0.5f, 0, 1.35f), Rotation.Euler(0, side * 20, 0));
             Part(model, "GunPod", Shape.Cylinder, Metal, new(0.16f, 0.9f, 0.16f), new(side * 1.15f, 0, 0.3f), Fore);
-            Part(model, "WingLight", Shape.Sphere, side < 0 ? PortLight : StarboardLight, new(0.16f), new(side * 1.98f, 0.02f, -1.02f), Quaternion.Identity);
+            var lamp = Part(model, "WingLight", Shape.Sphere, side < 0 ? PortLight : StarboardLight, new(0.16f), new(side * 1.98f, 0.02f, -1.02f), Quaternion.Identity);
+            lamp.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new(0.6f), Material = HaloOf(side < 0 ? Role.ShipPortLight : Role.ShipStarboardLight) });
             Part(model, "Engine", Shape.Cylinder, Metal, new(0.42f, 1.1f, 0.42f), new(side * 0.38f, -0.05f, -1.35f), Fore);
-            Part(model, "Fin", Shape.Box, Accent, new(0.07f, 0.6f, 0.8f), new(side * 0.45f, 0.38f, -1.25f), Rotation.Euler(0, 0, -side * 18));
+            Part(model, "Fin", Shape.Box, livery, new(0.07f, 0.6f, 0.8f), new(side * 0.45f, 0.38f, -1.25f), Rotation.Euler(0, 0, -side * 18));
             var flame = Part(model, "Exhaust", Shape.Cone, Exhaust, new(0.32f, 0.6f, 0.32f), new(side * 0.38f, -0.05f, -2.15f), Aft);
+            flame.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new(0.9f, 1.6f, 0.9f), Material = HaloOf(Role.FxThruster) });
+            flame.AddComponent(new TrailRenderer { Lifetime = 0.25f, Width = 0.3f, Color = Tint(Role.FxThruster) });
             flame.Transform.TweenScale(new Vector3(1f, 1.5f, 1f), 0.08f).SetLoops(-1, LoopType.Yoyo);
         }
         return fuselage;

@@ -4,6 +4,7 @@ using Weldwing.Game.Director;
 using Weldwing.Game.Scenes.Art;
 using Weldwing.Game.Stage;
 using static Weldwing.Game.Scenes.Art.ModelParts;
+using static Weldwing.Game.Scenes.Art.Palette;
 
 namespace Weldwing.Game.Scenes.Stage;
 
@@ -127,7 +128,8 @@ public static class BackdropTemplates
         go.AddComponent(new Rigidbody { Mass = 0.4f, UseGravity = false, Constraints = Constraints.FreezeRotation });
         go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.8f, 3.5f, 0.8f), Center = new Vector3(0, 0.5f, 0) });
         Part(go, Shape.Cylinder, new Vector3(0.5f, 3, 0.5f), Look.Steel, new Vector3(0, 0.5f, 0));
-        Part(go, Shape.Sphere, new Vector3(1.4f), Look.Lamp, new Vector3(0, 2.2f, 0));
+        var lamp = Part(go, Shape.Sphere, new Vector3(1.4f), Look.Beacon, new Vector3(0, 2.2f, 0));
+        lamp.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(2.4f), Material = HaloOf(Role.Beacon) });
     });
 
     /// <summary>Tile length along z; the tiles are laid this far apart.</summary>
@@ -178,21 +180,26 @@ public static class BackdropTemplates
         go.AddComponent(new SphereCollider { IsTrigger = true, Radius = radius });
     }
 
+    /// <summary>
+    /// The backdrop's dark, low-contrast tones; the stage's depth fog drains what colour they have as
+    /// they sink. Lamps and windows stay dim and cool so nothing below reads as a shell or a pick-up.
+    /// </summary>
     static class Look
     {
-        public static readonly Material Ground = Make("Ground", 0x30343C, 0x040508);
-        public static readonly Material Basalt = Make("Basalt", 0x4A4F5C, 0x06080E);
-        public static readonly Material Slate = Make("Slate", 0x5A5660, 0x0A080C);
-        public static readonly Material Moss = Make("Moss", 0x3F6A48, 0x06100A);
-        public static readonly Material Sand = Make("Sand", 0x7A6650, 0x100A06);
-        public static readonly Material Steel = Make("Steel", 0x5C6474, 0x0A0C12);
-        public static readonly Material Windows = Make("Windows", 0x7FF4FF, 0x30C8E0);
-        public static readonly Material Crystal = Make("Crystal", 0x8A7CFF, 0x4A30C0);
-        public static readonly Material Lamp = Make("BeaconLamp", 0xFFC04A, 0xFF9A10);
-        public static readonly Material Planet = Make("Planet", 0xC08A68, 0x301810);
-        public static readonly Material PlanetBand = Make("PlanetBand", 0xE0B890, 0x402818);
-        public static readonly Material Ring = new("PlanetRing", Color.Hex(0xF0E0C0, 0.4f)) { Emission = Color.Hex(0x504030), Transparent = true };
-        public static readonly Material Grid = Make("FloorGrid", 0x167080, 0x073C48);
-        public static readonly Material Plate = new("FloorPlate", Color.Hex(0x0A1830, 0.3f)) { Transparent = true };
+        public static readonly Material Ground = Mt(Role.Ground);
+        public static readonly Material Basalt = Mt(Role.Stone);
+        public static readonly Material Slate = Mt(Role.Slate);
+        public static readonly Material Moss = Mt(Role.Moss);
+        public static readonly Material Sand = Mt(Role.Sand);
+        public static readonly Material Steel = Mt(Role.Metal);
+        public static readonly Material Windows = Mt(Role.Windows);
+        public static readonly Material Crystal = Mt(Role.Crystal);
+        public static readonly Material Lamp = Mt(Role.BackdropLamp);
+        public static readonly Material Beacon = Mt(Role.Beacon);
+        public static readonly Material Planet = Mt(Role.Planet);
+        public static readonly Material PlanetBand = Mt(Role.PlanetBand);
+        public static readonly Material Ring = Mt(Role.PlanetRing);
+        public static readonly Material Grid = Mt(Role.FloorGrid);
+        public static readonly Material Plate = Mt(Role.Floor);
     }
 }

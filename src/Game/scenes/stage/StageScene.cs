@@ -2,6 +2,7 @@ using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
 using Weldwing.Game.Stage;
+using static Weldwing.Game.Scenes.Art.Palette;
 
 namespace Weldwing.Game.Scenes.Stage;
 
@@ -31,11 +32,17 @@ public static class StageScene
     const float BackdropNear = -50f;
     /// <summary>The floor grid, laid a little beyond what the camera sees at both ends since its tiles slide.</summary>
     const float FloorY = -3f, FloorNear = -30f, FloorFar = 110f;
+    /// <summary>How far below the floor the backdrop is wholly lost in the fog: past the deepest obstacle ground.</summary>
+    const float FogDepth = 160f;
 
     public static void Build(World world, GameObject director)
     {
         var skies = Skies.Create();
         world.Render.Skybox = skies[0];
+        // Below the floor grid the backdrop drains of colour and sinks into the dark with depth.
+        world.Render.FogColor = Tint(Role.Fog);
+        world.Render.FogTop = FloorY - 1f;
+        world.Render.FogDepth = FogDepth;
         director.AddComponent(new BackCon
         {
             Obstract = BackdropTemplates.Obstacles(),
@@ -124,6 +131,6 @@ public static class StageScene
     /// <summary>The centre and size of the box between two corners.</summary>
     static (Vector3 centre, Vector3 size) Span(Vector3 min, Vector3 max) => ((min + max) / 2, max - min);
 
-    static readonly Material Rail = new("WallRail", Color.Hex(0x40E0FF)) { Emission = Color.Hex(0x20A0D0) };
-    static readonly Material ShipLimit = new("ShipLimit", Color.Hex(0x40E0FF, 0.35f)) { Emission = Color.Hex(0x104860), Transparent = true };
+    static readonly Material Rail = Mt(Role.WallRail);
+    static readonly Material ShipLimit = new("ShipLimit", Tint(Role.WallRail).WithAlpha(0.35f)) { Emission = Glow(Role.WallRail), Transparent = true };
 }

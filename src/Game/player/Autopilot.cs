@@ -2,16 +2,16 @@ using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
 
-namespace Weldwing.Game.Tests.Integration;
+namespace Weldwing.Game.Player;
 
 /// <summary>
-/// A test player: every frame it moves the scene's stick as a thumb would. It holds the ship against
-/// the near wall, slides out of the lane of the closest enemy shell or enemy bearing down on it,
-/// then steers under the nearest free block or module coming its way, and otherwise lines the nose up
-/// under the nearest enemy ahead, weaving when the field is empty. It reads only the world, so one
-/// seed gives one run.
+/// A stand-in player for unattended runs and tests: every frame it moves the scene's stick as a thumb
+/// would. It holds the ship against the near wall, slides out of the lane of the closest enemy shell or
+/// enemy bearing down on it, then steers under the nearest free block or module coming its way, and
+/// otherwise lines the nose up under the nearest enemy ahead, weaving when the field is empty. It reads
+/// only the world, so one seed gives one run.
 /// </summary>
-sealed class Autopilot : Component, IUpdate
+public sealed class Autopilot : Component, IUpdate
 {
     /// <summary>The lane it keeps clear: shells this far ahead and aside, enemies only when about to collide.</summary>
     const float ShellAhead = 14f, ShellAside = 2.5f, EnemyAhead = 2.5f, EnemyAside = 3.5f;
@@ -26,15 +26,24 @@ sealed class Autopilot : Component, IUpdate
 
     readonly List<GameObject> seen = [];
 
+    /// <summary>Puts a pilot into the scene <paramref name="world"/> has just loaded, with its answers to level-ups and specials.</summary>
+    public static void Fly(World world)
+    {
+        var pilot = world.Create("Autopilot");
+        pilot.AddComponent<Autopilot>();
+        pilot.AddComponent<Progression.AutoChoiceCon>();
+    }
+
+    /// <summary>The stick it moves; without one it takes the first stick in the scene.</summary>
     public Joystick? Stick;
 
     public void Update()
     {
         var ship = FindWithTag(Tags.Player);
-        if (Stick is null || ship is null) return;
+        if (ship is null || (Stick ??= FindStick()) is not { } stick) return;
         var at = ship.Transform.Position;
         float steer = Dodge(at) ?? Collect(at) ?? Aim(at) ?? Weave(at);
-        Stick.Set(steer, Math.Clamp((HomeZ - at.Z) * 0.3f, -1f, 1f));
+        stick.Set(steer, Math.Clamp((HomeZ - at.Z) * 0.3f, -1f, 1f));
     }
 
     float? Dodge(Vector3 at)
@@ -96,5 +105,12 @@ sealed class Autopilot : Component, IUpdate
     {
         float target = WeaveReach * MathF.Sin(2f * MathF.PI * (float)World.Clock.GameTime / WeavePeriod);
         return Math.Clamp((target - at.X) * 0.25f, -1f, 1f);
+    }
+
+    Joystick? FindStick()
+    {
+        foreach (var go in World.Objects)
+            if (!go.IsDestroyed && go.GetComponent<Joystick>() is { } stick) return stick;
+        return null;
     }
 }

@@ -1,0 +1,139 @@
+using System.Runtime.CompilerServices;
+using Jitter2.Collision;
+using Jitter2.DataStructures;
+using Jitter2.LinearMath;
+using Jitter2.Dynamics;
+using Jitter2.Unmanaged;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Weldwing.Engine;
+
+/// <summary>
+/// Finds what shells touched in a step. A shell's colliders are no proxies in the library's tree: its
+/// body is integrated by the library like any other, and after the step the box its shape swept, from the
+/// body's pose before the step to its pose after it, is looked up in the tree. Each candidate is put to the
+/// library's own tests over the step with both moving (the other at its own velocity): an overlap at the
+/// end, else a sweep for a touch between. So a fast shell cannot pass a thin collider unseen, a shell that
+/// a fast ship slides under after it has passed is no hit, and a thousand shells cost a thousand small
+/// queries instead of a crowded tree.
+/// </summary>
+/// <remarks>
+/// The queries only read the tree; the log sorts what they find, so the callbacks come in pair order
+/// whatever order the tree hands the candidates out in. A candidate is found from its place after the
+/// step, so a collider that moved more than its own size away from a shell's path within one step is
+/// not looked for.
+/// </remarks>
+sealed class ShellSweep
+{
+    /// <summary>Below this displacement a step is a standstill: an overlap test at the end pose.</summary>
+    const float Still = 1e-6f;
+
+    /// <summary>A shell collider with what its sweep reads, side by side, and its pose before the step.</summary>
+    struct Entry
+    {
+        public Collider Shell;
+        public ColliderShape Shape;
+        public JBody Carrier;
+        public JHandle<RigidBodyData> Body;
+        public JVector From;
+        public JQuaternion Turn;
+    }
+
+    readonly ContactLog log;
+    readonly List<IDynamicTreeProxy> candidates = [];
+    Entry[] entries = new Entry[64];
+    int count;
+
+    public ShellSweep(ContactLog log) => this.log = log;
+
+    /// <summary>Sweeps <paramref name="c"/> from now on, carried by <paramref name="carrier"/>.</summary>
+    public void Add(Collider c, JBody carrier)
+    {
+        if (count == entries.Length) Array.Resize(ref entries, count * 2);
+        entries[count] = new Entry { Shell = c, Shape = c.Shape!, Carrier = carrier, Body = carrier.Handle };
+        c.Shape!.SweepIndex = count++;
+    }
+
+    public void Remove(Collider c)
+    {
+        var shape = c.Shape!;
+        int at = shape.SweepIndex;
+        entries[at] = entries[--count];
+        entries[at].Shape.SweepIndex = at;
+        entries[count] = default;
+        shape.SweepIndex = -1;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(entries, 0, count);
+        count = 0;
+    }
+
+    /// <summary>Notes where every shell's body stands before the library steps.</summary>
+    public void Begin()
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref var e = ref entries[i];
+            ref var data = ref e.Body.Data;
+            e.From = data.Position;
+            e.Turn = data.Orientation;
+        }
+    }
+
+    /// <summary>Sweeps every shell from its pose at <see cref="Begin"/> to its pose now, logging each proxy it touches.</summary>
+    public void Sweep(DynamicTree tree, float dt)
+    {
+        var sink = new Collect(candidates);
+        for (int i = 0; i < count; i++)
+        {
+            ref var e = ref entries[i];
+            var shape = e.Shape;
+            ref var end = ref e.Body.Data;
+            var move = end.Position - e.From;
+            if (move.LengthSquared() < Still * Still) move = JVector.Zero;
+            shape.CalculateBoundingBox(e.Turn, e.From, out var from);
+            JBoundingBox to;
+            if (end.Orientation == e.Turn) to = new JBoundingBox(from.Min + move, from.Max + move);
+            else shape.CalculateBoundingBox(end.Orientation, end.Position, out to);
+            var path = JBoundingBox.CreateMerged(from, to);
+            candidates.Clear();
+            tree.Query(ref sink, path);
+            foreach (var proxy in candidates)
+            {
+                var other = Unsafe.As<ColliderShape>(proxy);
+                if ((shape.Meets & other.Bit) == 0 || other.RigidBody == e.Carrier) continue;
+                if (Touches(shape, e.Turn, end.Orientation, e.From, move, path, other, dt))
+                    log.Overlap(e.Shell, shape.Id, other.Collider, other.Id);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the shell, moving by <paramref name="move"/> from its start, touches <paramref name="other"/>
+    /// moving at its own velocity over the step: boxes first, then the library's overlap test at the end
+    /// poses, then its sweep for a touch in between.
+    /// </summary>
+    static bool Touches(ColliderShape shape, in JQuaternion turn, in JQuaternion endTurn, in JVector from, in JVector move,
+        in JBoundingBox path, ColliderShape other, float dt)
+    {
+        ref var data = ref other.RigidBody.Data;
+        var otherMove = data.Velocity * dt;
+        var reach = other.WorldBoundingBox;
+        if (otherMove != JVector.Zero)
+            reach = JBoundingBox.CreateMerged(reach, new JBoundingBox(reach.Min - otherMove, reach.Max - otherMove));
+        if (JBoundingBox.Disjoint(path, reach)) return false;
+        var to = from + move;
+        if (NarrowPhase.Overlap(shape, other, endTurn, data.Orientation, to, data.Position)) return true;
+        var relative = move - otherMove;
+        if (relative.LengthSquared() < Still * Still) return false;
+        return NarrowPhase.Sweep(shape, other, turn, data.Orientation, from, data.Position - otherMove, move, otherMove,
+            out _, out _, out _, out float lambda) && lambda <= 1f;
+    }
+
+    readonly struct Collect(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy item) => into.Add(item);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Weldwing.Engine;
+
+namespace Weldwing.Engine.Tests.Physics;
+
+public class ShellTests
+{
+    const int ShellLayer = 5, TargetLayer = 6, OtherLayer = 7;
+
+    static World ShellWorld()
+    {
+        var world = new World();
+        world.Physics.SetShellLayer(ShellLayer, true);
+        return world;
+    }
+
+    static Rigidbody Shell(World world, string name, Vector3 at, Vector3 velocity)
+    {
+        var shell = PhysicsScene.Ball(world, name, at, 0.2f, trigger: true, mass: 0.5f);
+        shell.GameObject.Layer = ShellLayer;
+        shell.Velocity = velocity;
+        return shell;
+    }
+
+    static ContactProbe Target(World world, string name, Vector3 at, Vector3 size, bool trigger, int layer = TargetLayer)
+    {
+        var box = PhysicsScene.Box(world, name, at, size, trigger);
+        box.GameObject.Layer = layer;
+        return box.GameObject.AddComponent<ContactProbe>();
+    }
+
+    [Theory]
+    [InlineData(10f, true)]
+    [InlineData(10f, false)]
+    [InlineData(400f, true)] // 8 units a step across a wall 0.1 thick
+    [InlineData(400f, false)]
+    public void AShell_EntersAndLeavesWhatItCrosses_OncePerCrossing_HoweverFast(float speed, bool trigger)
+    {
+        var world = ShellWorld();
+        var wall = Target(world, "wall", new Vector3(0, 0, 5), new Vector3(4, 4, 0.1f), trigger);
+        var shell = Shell(world, "shell", Vector3.Zero, new Vector3(0, 0, speed));
+        var shellProbe = shell.GameObject.AddComponent<ContactProbe>();
+
+        world.Step(40);
+        shell.Velocity = new Vector3(0, 0, -speed);
+        world.Step(45);
+
+        string[] twice = ["enter:shell", "exit:shell", "enter:shell", "exit:shell"];
+        Assert.Equal(twice, wall.Heard);
+        Assert.Equal(twice.Select(s => s.Replace("shell", "wall")), shellProbe.Heard);
+        Assert.Equal(-speed, shell.Velocity.Z, 3);
+    }
+
+    [Fact]
+    public void AShell_KeepsTheLayerMatrix_NeverMeetsAShell_AndAStillShellFindsWhatItSitsIn()
+    {
+        var world = ShellWorld();
+        world.Physics.SetLayersMeet(ShellLayer, OtherLayer, false);
+        var hidden = Target(world, "hidden", new Vector3(0, 0, 5), new Vector3(4, 4, 1), trigger: true, OtherLayer);
+        var still = Shell(world, "still", new Vector3(0, 0, 10), Vector3.Zero);
+        var stillProbe = still.GameObject.AddComponent<ContactProbe>();
+        Target(world, "pad", new Vector3(0, 0, 10), new Vector3(2, 2, 2), trigger: true);
+        Shell(world, "runner", Vector3.Zero, new Vector3(0, 0, 20));
+
+        world.Step(60);
+
+        Assert.Empty(hidden.Heard);
+        Assert.Equal(["enter:pad"], stillProbe.Heard);
+    }
+
+    [Fact]
+    public void AForce_GivesAShellItsSpeed_AndItsCallbacksComeInOneOrderPerSeed()
+    {
+        List<string> Run()
+        {
+            var world = ShellWorld();
+            var heard = new List<string>();
+            for (int i = 0; i < 6; i++)
+            {
+                var name = "box" + i;
+                Target(world, name, new Vector3(i % 3, 0, 4 + i), new Vector3(3, 3, 0.5f), trigger: i % 2 == 0)
+                    .OnEnter = other => heard.Add(name + "<" + other.GameObject.Name);
+            }
+            var shells = new List<Rigidbody>();
+            for (int i = 0; i < 5; i++)
+            {
+                var shell = Shell(world, "shell" + i, new Vector3(i * 0.3f, 0, 0), Vector3.Zero);
+                shell.AddForce(new Vector3(0, 0, 500f + 100f * i));
+                shells.Add(shell);
+            }
+            world.Step();
+            heard.Add($"speed {shells[0].Velocity.Z}");
+            world.Step(10);
+            return heard;
+        }
+
+        var first = Run();
+        Assert.Contains("speed 20", first); // 500 × 0.02 / 0.5
+        Assert.Contains("box0<shell0", first);
+        Assert.Equal(first, Run());
+    }
+
+    [Fact]
+    public void AWeldedShell_IsAnOrdinaryTrigger_UntilTheWeldLets_Go()
+    {
+        var world = ShellWorld();
+        var volume = Target(world, "volume", new Vector3(0, 0, 20), new Vector3(6, 6, 6), trigger: true);
+        world.Physics.SetLayersMeet(OtherLayer, TargetLayer, false);
+        var carrier = PhysicsScene.Ball(world, "carrier", Vector3.Zero);
+        carrier.GameObject.Layer = OtherLayer;
+        var shell = Shell(world, "shell", new Vector3(0, 0, 1), Vector3.Zero);
+        var joint = shell.GameObject.AddComponent(new FixedJoint { ConnectedBody = carrier });
+        carrier.Velocity = new Vector3(0, 0, 10);
+
+        world.Step(200);
+        Assert.Equal(["enter:shell", "exit:shell"], volume.Heard);
+
+        joint.ConnectedBody = null;
+        shell.Transform.Position = new Vector3(0, 0, 10);
+        shell.Velocity = new Vector3(0, 0, 900);
+        world.Step(3); // 18 units a step: over the volume in one step, swept through it
+        Assert.Equal(["enter:shell", "exit:shell", "enter:shell", "exit:shell"], volume.Heard);
+    }
+
+    [Fact]
+    public void ABodyMovedOntoAShellLayer_IsSweptFromTheNextStep()
+    {
+        var world = ShellWorld();
+        var wall = Target(world, "wall", new Vector3(0, 0, 5), new Vector3(4, 4, 0.1f), trigger: true);
+        var body = Shell(world, "body", Vector3.Zero, new Vector3(0, 0, 400));
+        body.GameObject.Layer = OtherLayer;
+        world.Step(3); // 8 units a step, filed in the tree: over the wall between two steps
+        Assert.Empty(wall.Heard);
+
+        body.GameObject.Layer = ShellLayer;
+        body.Transform.Position = Vector3.Zero;
+        world.Step(3);
+        Assert.Equal(["enter:body", "exit:body"], wall.Heard);
+    }
+}
