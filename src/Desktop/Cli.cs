@@ -40,6 +40,11 @@ static class Cli
             DefaultValueFactory = _ => 1f,
             CustomParser = r => Seconds(r, MaxScreenshotAt),
         };
+        var practiceBoss = new Option<int?>("--practice-boss")
+        {
+            Description = "With --scene GameScene: a practice run that opens on boss N (0 to 4) and books nothing",
+            CustomParser = PracticeBoss,
+        };
         var bloom = new Option<bool>("--bloom") { Description = "Let bright things glow into their surroundings (a full-screen pass)" };
         var colourBlind = new Option<bool>("--colour-blind") { Description = "Paint enemy fire amber and player fire blue, apart for red-green colour blindness" };
         var noShake = new Option<bool>("--no-shake") { Description = "Keep the view still on big explosions" };
@@ -51,7 +56,7 @@ static class Cli
         // "fault" fails on purpose to exercise the last-chance handler.
         var drill = new Option<string?>("--drill") { Hidden = true };
 
-        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, autoplay, dataDir, screenshot, at, bloom, colourBlind, noShake, server, bench, verifyReplay, replayFile, drill };
+        var root = new RootCommand("Weldwing: a 3D shoot-'em-up.") { headless, scene, seconds, seed, autoplay, dataDir, screenshot, at, practiceBoss, bloom, colourBlind, noShake, server, bench, verifyReplay, replayFile, drill };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0) return Refuse(parse.Errors[0].Message);
         root.SetAction(result =>
@@ -76,6 +81,7 @@ static class Cli
                 Replay = result.GetValue(replayFile),
                 ScreenshotAt = result.GetValue(at),
                 Drill = result.GetValue(drill),
+                PracticeBoss = result.GetValue(practiceBoss),
                 Bloom = result.GetValue(bloom),
                 ColourBlind = result.GetValue(colourBlind),
                 NoShake = result.GetValue(noShake),
@@ -121,6 +127,14 @@ static class Cli
             return value;
         result.AddError($"{name} takes a number of seconds from 0 to {max.ToString(CultureInfo.InvariantCulture)}, not \"{token}\".");
         return 0f;
+    }
+
+    static int? PracticeBoss(ArgumentResult result)
+    {
+        string token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out int boss) && boss <= 4) return boss;
+        result.AddError($"--practice-boss takes a boss number from 0 to 4, not \"{token}\".");
+        return null;
     }
 
     static ulong? Seed(ArgumentResult result)

@@ -1,6 +1,7 @@
 using Weldwing.Desktop.Probe;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Bosses;
 using Weldwing.Game.Scenes.Director;
 
 namespace Weldwing.Desktop.Hosting;
@@ -21,20 +22,29 @@ static class GameSetup
     /// <summary>Creates the world and opens <see cref="HostOptions.Scene"/> (which must exist).</summary>
     public static World Create(HostOptions options, ulong seed, ProfileStore profile, IAudioOutput audio, ProfileStore? settings = null)
     {
-        var world = CreateWorld(seed, profile, audio, options, settings);
+        var world = CreateWorld(seed, profile, audio, options, settings, Practice(options));
         world.Scenes.LoadNow(options.Scene);
         return world;
     }
 
-    /// <summary>A world with the services and every scene, before any scene loads.</summary>
+    /// <summary>The practice the command line asked for (unset for an ordinary run).</summary>
+    public static PracticeRun Practice(HostOptions options)
+    {
+        var practice = new PracticeRun();
+        if (options.PracticeBoss is { } boss) BossRoster.Practise(practice, boss);
+        return practice;
+    }
+
+    /// <summary>A world with the services and every scene, before any scene loads; the scenes share <paramref name="practice"/>.</summary>
     /// <param name="online">Where the leaderboard is, for a player's world; null (a replay) gives it none.</param>
-    public static World CreateWorld(ulong seed, ProfileStore profile, IAudioOutput audio, HostOptions? online = null, ProfileStore? settings = null)
+    public static World CreateWorld(ulong seed, ProfileStore profile, IAudioOutput audio, HostOptions? online = null, ProfileStore? settings = null,
+        PracticeRun? practice = null)
     {
         var services = new WorldServices { Profile = profile, Audio = audio, Settings = settings ?? ProfileStore.InMemory() };
         if (online is not null) services.Backend = Online.OnlineSetup.Create(online, DataFolder(online), services.Mailbox);
         services.Resources.AddTextFolder(Path.Combine(AppContext.BaseDirectory, "data"));
         var world = new World(seed, services);
-        Register(world);
+        Register(world, practice);
         world.Scenes.Loaded += name => Log.Info($"Scene {name} loaded.");
         return world;
     }
@@ -54,13 +64,15 @@ static class GameSetup
         }
     }
 
-    static void Register(World world)
+    static void Register(World world, PracticeRun? practice = null)
     {
-        GameScenes.Register(world);
+        GameScenes.Register(world, practice);
         ProbeScene.Register(world);
         CrowdScene.Register(world);
         RunScene.Register(world);
         LookScene.Register(world);
+        BreakScene.Register(world);
+        WaveScene.Register(world);
         ProgressionProbe.Register(world);
     }
 }

@@ -30,12 +30,13 @@ static class HeadlessHost
         // Without a data folder a headless run leaves the player's profile alone.
         var profile = folder is null ? ProfileStore.InMemory() : GameSetup.OpenProfile(folder);
         var clock = Stopwatch.StartNew();
-        var world = GameSetup.CreateWorld(options.Seed, profile, new SilentAudio());
+        var practice = GameSetup.Practice(options);
+        var world = GameSetup.CreateWorld(options.Seed, profile, new SilentAudio(), options, practice: practice);
         bool quit = false;
         world.Services.Quit = () => quit = true;
         // An unattended run is recorded like a played one, so its replay can be verified.
         var recorder = options.Autoplay && folder is not null
-            ? new RunRecorder(world, new ReplayLibrary(Path.Combine(folder, "replays")), autoplay: true)
+            ? new RunRecorder(world, new ReplayLibrary(Path.Combine(folder, "replays")), autoplay: true, practice)
             : null;
         if (options.Autoplay) world.Scenes.Loaded += _ => Autopilot.Fly(world);
         world.Scenes.LoadNow(options.Scene);
@@ -74,6 +75,7 @@ static class HeadlessHost
                 json.WriteNumber("wave", run.Wave);
                 json.WriteNumber("level", run.Level);
                 json.WriteNumber("score", run.Score);
+                json.WriteNumber("bossesDefeated", run.Bosses);
                 json.WriteBoolean("cleared", run.Cleared);
             }
             json.WriteStartObject("log");

@@ -18,6 +18,8 @@ sealed record HostOptions
     public string? Replay { get; init; }
     /// <summary>Real seconds after start at which the screenshot is taken.</summary>
     public float ScreenshotAt { get; init; } = 1f;
+    /// <summary>Boss (0 to 4) a practice run opens on; null for an ordinary run.</summary>
+    public int? PracticeBoss { get; init; }
     /// <summary>Looks: the bloom pass, the colour-blind palette, a still view on big blasts.</summary>
     public bool Bloom { get; init; }
     public bool ColourBlind { get; init; }

@@ -16,6 +16,7 @@ sealed class RunRecorder
     readonly World world;
     readonly ReplayLibrary? library;
     readonly bool autoplay;
+    readonly PracticeRun? practice;
     readonly List<ReplayFile.Chunk> chunks = [];
     InputRecorder? tape;
     ReplayHeader? header;
@@ -25,8 +26,10 @@ sealed class RunRecorder
     int flushedFrames;
 
     /// <param name="library">Where replays go; null keeps them in memory only.</param>
-    public RunRecorder(World world, ReplayLibrary? library, bool autoplay)
+    /// <param name="practice">Practice runs are not recorded: a replay starts its run from wave 1.</param>
+    public RunRecorder(World world, ReplayLibrary? library, bool autoplay, PracticeRun? practice = null)
     {
+        this.practice = practice;
         this.world = world;
         this.library = library;
         this.autoplay = autoplay;
@@ -54,7 +57,7 @@ sealed class RunRecorder
     void OnLoading(string scene)
     {
         if (tape is not null) Finish();
-        if (scene != SceneNames.Game) return;
+        if (scene != SceneNames.Game || practice is { IsOn: true }) return;
         // The random source's state as the run begins: recording changes nothing about the run.
         ulong seed = world.Random.State;
         var clock = world.Clock.Read();

@@ -22,6 +22,7 @@ public sealed class GameHud
     public GameObject ResultWave = null!;
     public GameObject HighScoreUpdate = null!;
     public GameObject GameClearNavi = null!;
+    public GameObject PracticeText = null!;
     public Button MenuButton = null!;
     public Button ReplayButton = null!;
     public Joystick Joystick = null!;

@@ -13,6 +13,7 @@ public sealed class GameOverCon : Component
 {
     const float PanelDelay = 1f;
     const float ReplayGuard = 1.5f;
+    public const string PracticeNote = "練習モード：コインとスコアは記録されません";
 
     public int currentScore;
     public bool canReplay;
@@ -28,30 +29,46 @@ public sealed class GameOverCon : Component
     public GameObject? BGM;
     public GameObject? GameOverBGM;
     public GameObject? ClearBGM;
+    /// <summary>A practice run: nothing is booked, and the result says so.</summary>
+    public bool banBook;
+    public GameObject? PracticeText;
 
     // A run is booked once: a second end in the same run (the ship lost to a shell still in flight
     // after the last boss fell) would otherwise pay the coins and count the play twice.
     bool booked;
+    // The last end came after the run had already ended: a last boss that falls to a shell in flight
+    // after the ship was lost does not turn the lost run into a cleared one.
+    bool endedBefore;
 
     public void GameOver()
     {
-        if (booked) return;
+        if (booked)
+        {
+            endedBefore = true;
+            return;
+        }
         booked = true;
         BGM?.SetActive(false);
         GameOverBGM?.SetActive(true);
         currentScore = GetComponent<ScoreCon>()?.currentScore ?? 0;
         ResultScore?.GetComponent<Label>()?.Text = currentScore.ToString();
+        ResultWave?.GetComponent<Label>()?.Text = "WAVE " + (GetComponent<WaveCon>()?.countWave ?? 0);
+        Invoke(TimeStop, PanelDelay);
+        if (banBook)
+        {
+            ResultCoin?.GetComponent<Label>()?.Text = "+0";
+            PracticeText?.SetActive(true);
+            return;
+        }
         coinEarned = currentScore / 10;
         StaticList.countCoin += coinEarned;
         ResultCoin?.GetComponent<Label>()?.Text = "+" + coinEarned;
-        ResultWave?.GetComponent<Label>()?.Text = "WAVE " + (GetComponent<WaveCon>()?.countWave ?? 0);
         if (StaticList.highScore < currentScore)
         {
             StaticList.highScore = currentScore;
             HighScoreUpdate?.SetActive(true);
             SubmitHighScore();
         }
-        Invoke(TimeStop, PanelDelay);
         StaticList.countPlay++;
         Profile.Save(World.Services.Profile, Profile.CountCoin, Profile.HighScore, Profile.CountPlay);
     }
@@ -67,6 +84,7 @@ public sealed class GameOverCon : Component
 
     public void GameClear()
     {
+        if (endedBefore) return;
         GameClearNavi?.SetActive(true);
         BGM?.SetActive(false);
         GameOverBGM?.SetActive(false);

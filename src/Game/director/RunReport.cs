@@ -3,8 +3,8 @@ using Weldwing.Game.Progression;
 
 namespace Weldwing.Game.Director;
 
-/// <summary>Where a run stands: its score, wave, level and whether the game was cleared.</summary>
-public readonly record struct RunReport(int Score, int Wave, int Level, bool Cleared)
+/// <summary>Where a run stands: its score, wave, level, whether the game was cleared and how many bosses fell.</summary>
+public readonly record struct RunReport(int Score, int Wave, int Level, bool Cleared, int Bosses)
 {
     /// <summary>The run in <paramref name="world"/>, or null outside a run.</summary>
     public static RunReport? Of(World world)
@@ -14,6 +14,7 @@ public readonly record struct RunReport(int Score, int Wave, int Level, bool Cle
             director.GetComponent<ScoreCon>()?.currentScore ?? 0,
             director.GetComponent<WaveCon>()?.countWave ?? 0,
             director.GetComponent<ExpCon>()?.nowLevel ?? 0,
-            director.GetComponent<GameOverCon>()?.GameClearNavi?.ActiveSelf ?? false);
+            director.GetComponent<GameOverCon>()?.GameClearNavi?.ActiveSelf ?? false,
+            director.GetComponent<ScoreCon>()?.countBossDefeat ?? 0);
     }
 }

@@ -6,7 +6,7 @@ public class WindowTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
-    internal static Picture Screenshot(string scene, string at = "1.5", int width = 540, int height = 960)
+    internal static Picture Screenshot(string scene, string at = "1.5", int width = 540, int height = 960, params string[] extra)
     {
         var noDisplay = GameProcess.NoDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
@@ -14,7 +14,7 @@ public class WindowTests
         var data = GameProcess.DataDir(width, height);
         try
         {
-            var result = GameProcess.Run(Timeout, "--scene", scene, "--screenshot", file, "--at", at, "--data-dir", data.FullName, "--seed", "1");
+            var result = GameProcess.Run(Timeout, ["--scene", scene, "--screenshot", file, "--at", at, "--data-dir", data.FullName, "--seed", "1", .. extra]);
             Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
             Assert.True(File.Exists(file), "no screenshot written");
             return new Picture(file);
@@ -72,6 +72,22 @@ public class WindowTests
             Assert.True(result.Errors.Contains("Probe stick reached (1.00, 0.00)."), result.Errors[^Math.Min(400, result.Errors.Length)..]);
         }
         finally { data.Delete(recursive: true); }
+    }
+
+    [SkippableTheory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void APracticeBoss_ComesWithItsBar(int boss)
+    {
+        // The banner takes three seconds; the boss enters then, and its bar runs across the top under the score.
+        var picture = Screenshot("GameScene", "6", extra: ["--practice-boss", boss.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        static bool BarRed(Raylib_cs.Color c) => c.R > 200 && c.G is > 40 and < 120 && c.B is > 50 and < 140;
+        int bar = 0;
+        for (int y = 100; y < 125; y++)
+            for (int x = 60; x < picture.Width - 20; x++)
+                if (BarRed(picture[x, y])) bar++;
+        Assert.True(bar > 3000, $"{bar} pixels of the boss bar");
+        Assert.True(picture.Variety() > 0.1, "the field looks blank");
     }
 
     [SkippableFact]

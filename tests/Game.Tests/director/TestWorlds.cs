@@ -24,13 +24,13 @@ static class TestWorlds
         for (int i = 0; i < steps; i++) world.Tick(Clock.FixedStep);
     }
 
-    /// <summary>The whole game scene, loaded as the scene manager loads it, with a first-launch profile.</summary>
-    public static World GameScene(ulong seed = 1)
+    /// <summary>The whole game scene, loaded as the scene manager loads it, with a first-launch profile and, if given, a practice.</summary>
+    public static World GameScene(ulong seed = 1, PracticeRun? practice = null)
     {
         StaticList.Reset();
         var world = Create(seed);
         Profile.Load(world.Services.Profile);
-        GameScenes.Register(world);
+        GameScenes.Register(world, practice);
         world.Scenes.LoadNow(SceneNames.Game);
         return world;
     }

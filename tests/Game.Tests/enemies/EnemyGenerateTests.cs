@@ -2,6 +2,7 @@ using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Tests.Director;
 using Weldwing.Game.Director;
+using Weldwing.Game.Bosses;
 using Weldwing.Game.Enemies;
 using Weldwing.Game.Scenes.Enemies;
 
@@ -216,17 +217,30 @@ public sealed class EnemyGenerateTests
     }
 
     [Theory]
-    [InlineData(5)]
-    [InlineData(20)]
-    public void TheScenesSpawner_WithNoBossTemplatesYet_ClosesABossWaveAfterItsSecond(int wave)
+    [InlineData(5, 180f, "Boss0")]
+    [InlineData(10, 0f, "Boss1 Boss3")]
+    [InlineData(15, 180f, "Boss2")]
+    [InlineData(20, 0f, "Boss4")]
+    public void TheScenesSpawner_ReleasesItsSlotsBoss_AtTheFarEnd_WithTheSlotsYaw_FacingTheShip(int wave, float yaw, string bosses)
     {
-        var field = new EnemyField();
-        EnemyScene.AddTo(field.Director, new GameHud());
-        var gen = field.Director.GetComponent<EnemyGenerate>()!;
-        gen.countWave = wave;
-        gen.EnemySelect();
-        field.Seconds(1.1f);
-        Assert.True(field.Wave.finishWave);
-        Assert.Equal(0, field.World.CountWithTag(Tags.Enemy));
+        var met = new HashSet<string>();
+        for (ulong seed = 1; seed <= 8; seed++)
+        {
+            var field = new EnemyField(seed);
+            EnemyScene.AddTo(field.Director, new GameHud { BossHpUI = field.World.Create("BossHpUI") });
+            var gen = field.Director.GetComponent<EnemyGenerate>()!;
+            gen.countWave = wave;
+            gen.EnemySelect();
+            var boss = gen.Enemy!;
+            met.Add(boss.Name);
+            Assert.Equal(new Vector3(0f, 0f, 60f), boss.Transform.Position);
+            Assert.Equal(yaw, boss.Transform.EulerAngles.Y, 1e-3f);
+            var body = boss.Transform.Children.Single(c => c.GameObject.CompareTag(Tags.Enemy));
+            Assert.Equal(180f, body.EulerAngles.Y, 1e-3f);
+            Assert.Equal(wave == 20, body.GameObject.GetComponent<BossHpCon>()!.GameClearFlag);
+            field.Seconds(1.1f);
+            Assert.True(field.Wave.finishWave);
+        }
+        Assert.Equal(bosses.Split(' ').Order(), met.Order());
     }
 }

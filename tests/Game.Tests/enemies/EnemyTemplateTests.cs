@@ -33,7 +33,7 @@ public sealed class EnemyTemplateTests
     ];
 
     [Fact]
-    public void TheSpawnerHasTenTypes_AndTheSceneHandsThemOver()
+    public void TheSpawnerHasTenTypesAndFourBosses_AndTheSceneHandsThemOver()
     {
         Assert.Equal(10, EnemyTemplates.Types.Length);
         var field = new EnemyField();
@@ -42,7 +42,7 @@ public sealed class EnemyTemplateTests
         var gen = field.Director.GetComponent<EnemyGenerate>()!;
         Assert.Equal(EnemyTemplates.Types, gen.EnemyTemplate);
         Assert.Same(hud.BossHpUI, gen.BossHpUI);
-        Assert.Empty(gen.BossTemplate);
+        Assert.Equal(4, gen.BossTemplate.Length);
     }
 
     [Fact]

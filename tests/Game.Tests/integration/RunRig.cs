@@ -17,9 +17,9 @@ namespace Weldwing.Game.Tests.Integration;
 /// </summary>
 sealed class RunRig : IDisposable
 {
-    public RunRig(ulong seed, bool pilot = true, bool invincible = false)
+    public RunRig(ulong seed, bool pilot = true, bool invincible = false, PracticeRun? practice = null)
     {
-        World = TestWorlds.GameScene(seed);
+        World = TestWorlds.GameScene(seed, practice);
         Hull.mutekiDebag = invincible;
         if (pilot) Fly();
     }

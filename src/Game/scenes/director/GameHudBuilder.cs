@@ -151,6 +151,9 @@ public static class GameHudBuilder
         hud.HighScoreUpdate = Text(world, "HighScoreUpdate", c, new Vector2(0f, -90f), new Vector2(420f, 56f),
             "ハイスコア更新！", 44f, Gold, TextAlign.Center);
         hud.HighScoreUpdate.SetActive(false);
+        hud.PracticeText = Text(world, "PracticeText", c, new Vector2(0f, -90f), new Vector2(560f, 56f),
+            GameOverCon.PracticeNote, 30f, Soft, TextAlign.Center);
+        hud.PracticeText.SetActive(false);
 
         var clear = Box(world, "GameClearNavi", c, new Vector2(0f, -215f), new Vector2(540f, 150f), Ink, corner: 18f);
         Face(world, clear.Transform, new Vector2(-200f, 0f), 96f);

@@ -31,8 +31,10 @@ public static class GameScene
     static readonly Vector3 CameraAngles = new(61f, 0f, 0f);
     const float CameraFieldOfView = 45f;
 
-    public static void Build(World world)
+    /// <remarks>A chosen <paramref name="practice"/> starts the run at its wave and books nothing.</remarks>
+    public static void Build(World world, PracticeRun? practice = null)
     {
+        practice ??= new PracticeRun();
         Layers.Configure(world.Physics);
         var hud = GameHudBuilder.Build(world);
         var music = Music(world);
@@ -50,8 +52,9 @@ public static class GameScene
             NaviRoidText = hud.NaviRoidText,
             UnionTemplate = UnionTemplates.Block,
             WarningSE = Sounds.Warning,
+            countWave = practice.IsOn ? practice.startWave - 1 : 0,
         });
-        EnemyScene.AddTo(director, hud);
+        EnemyScene.AddTo(director, hud, practice);
         director.AddComponent<CSVReader>();
         director.AddComponent(new SkillManager { UnionM = ModuleTemplates.All });
 #if DEBUG
@@ -71,6 +74,8 @@ public static class GameScene
             BGM = music.Play,
             GameOverBGM = music.GameOver,
             ClearBGM = music.Clear,
+            banBook = practice.IsOn,
+            PracticeText = hud.PracticeText,
         });
         StageScene.Build(world, director);
         ShellVanishVolumes.Build(world);

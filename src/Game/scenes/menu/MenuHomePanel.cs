@@ -8,7 +8,7 @@ namespace Weldwing.Game.Scenes.Menu;
 internal static class MenuHomePanel
 {
     public static GameObject Build(Transform canvas, MenuCon menu, MenuNaviRoidCon navi, AdsCon ads, DisableButton adsToggle,
-        RankingRunCon ranking, AccountButtonCon account, SettingsCon settings)
+        RankingRunCon ranking, AccountButtonCon account, SettingsCon settings, MenuPracticeCon practice)
     {
         var panel = MenuWidgets.Rect("PanelPlayMenu", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;
 
@@ -32,6 +32,7 @@ internal static class MenuHomePanel
         menu.iTitleRect = logo.GetComponent<UiRect>();
 
         // Beside the navigator, under her speech box when it opens.
+        MenuWidgets.Button("PracticeButton", panel, new Vector2(235, -38), new Vector2(200, 76), MenuTheme.Card, "練習", MenuTheme.Body, practice.OpenPractice);
         MenuWidgets.Button("RankingButton", panel, new Vector2(235, -128), new Vector2(200, 76), MenuTheme.CardRaised, "ランキング", MenuTheme.Body, ranking.Ranking);
         MenuWidgets.Button("AccountButton", panel, new Vector2(235, -218), new Vector2(200, 76), MenuTheme.Card, "アカウント", MenuTheme.Body, account.OpenAccount);
         Navigator(panel, navi);

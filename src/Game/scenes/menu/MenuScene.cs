@@ -16,8 +16,10 @@ public static class MenuScene
     /// <summary>The menu ship turns its nose to the left of the home view.</summary>
     public const float ShipYaw = -90f;
 
-    public static void Build(World world)
+    /// <remarks>Entering the menu ends any <paramref name="practice"/>: its launch button starts a booked run.</remarks>
+    public static void Build(World world, PracticeRun practice)
     {
+        practice.Clear();
         var resources = world.Services.Resources;
         MenuSprites.Register(resources);
         foreach (var picture in MenuHowPages.Pictures) resources.AddImage(picture);
@@ -47,6 +49,7 @@ public static class MenuScene
             LevelUpSE = Sounds.LevelUp,
             LockSE = Sounds.Refuse,
         });
+        var drill = controller.AddComponent(new MenuPracticeCon { Practice = practice, ClickSE = Sounds.Click });
         var ads = controller.AddComponent<AdsCon>();
         var adsToggle = controller.AddComponent<DisableButton>();
         var quit = controller.AddComponent<Quit>();
@@ -58,7 +61,7 @@ public static class MenuScene
 
         var canvas = MenuWidgets.Canvas(world, "Canvas").Transform;
         (quit.Settings, quit.Confirm) = OverlayPanels.Build(world, controller);
-        menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle, ranking, account, quit.Settings);
+        menu.PanelPlayMenu = MenuHomePanel.Build(canvas, menu, navi, ads, adsToggle, ranking, account, quit.Settings, drill);
         menu.PanelCustomMenu = MenuGaragePanel.Build(canvas, garage);
         menu.PanelHowMenu = MenuHowPanel.Build(canvas, menu);
         menu.PanelCustomMenu.Transform.LocalPosition = MenuCon.Hidden;
@@ -70,6 +73,7 @@ public static class MenuScene
         notice.NoticePanel = MenuWidgets.Decor("ProfileNotice", canvas, new Vector2(0, 250), new Vector2(660, 96), MenuTheme.CardRaised, MenuTheme.Corner).GameObject;
         notice.NoticeText = MenuWidgets.Text("ProfileNoticeText", notice.NoticePanel.Transform, Vector2.Zero, new Vector2(620, 80), "", MenuTheme.Body, MenuTheme.Text, wrap: true).GameObject;
         ads.VideoLayer = MenuWidgets.Rect("AdsLayer", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;
+        MenuPracticePanel.Build(canvas, drill);
         menu.DontTouchPanel = MenuWidgets.InputBlocker("DontTouchPanel", canvas);
     }
 }
