@@ -73,5 +73,6 @@ static class GameSetup
         LookScene.Register(world);
         BreakScene.Register(world);
         WaveScene.Register(world);
+        ProgressionProbe.Register(world);
     }
 }
