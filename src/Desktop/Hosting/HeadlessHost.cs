@@ -12,7 +12,7 @@ namespace Weldwing.Desktop.Hosting;
 /// Runs the loop without window or sound, in frames of exactly 1/60 s as fast as it can, and prints
 /// one JSON line. Everything but the last two fields depends only on the scene, seed, length and pilot:
 /// <c>wallSeconds</c>, the whole run's, and <c>gameSecondsPerWallSecond</c>, the loop's pace without
-/// the start-up.
+/// the start-up. In a run, <c>peakBlocks</c> is the most blocks welded at once, sampled every ten frames.
 /// </summary>
 static class HeadlessHost
 {
@@ -43,20 +43,27 @@ static class HeadlessHost
 
         long frames = (long)MathF.Round(options.Seconds / FrameTime);
         var loop = Stopwatch.StartNew();
+        var welded = new List<GameObject>();
+        int peakBlocks = 0;
         for (long i = 0; i < frames && !quit; i++)
         {
             world.Tick(FrameTime);
+            if (i % 10 == 0)
+            {
+                world.FindAllWithTag(Tags.HitBoxU, welded);
+                peakBlocks = Math.Max(peakBlocks, welded.Count);
+            }
             recorder?.AfterFrame();
             if (options.Drill == "fault") throw new InvalidOperationException("A fault drilled on purpose.");
         }
         double loopSeconds = loop.Elapsed.TotalSeconds;
         recorder?.Close();
 
-        Console.Out.WriteLine(Summary(options.Scene, options.Seed, world, clock.Elapsed.TotalSeconds, loopSeconds));
+        Console.Out.WriteLine(Summary(options.Scene, options.Seed, world, peakBlocks, clock.Elapsed.TotalSeconds, loopSeconds));
         return 0;
     }
 
-    static string Summary(string scene, ulong seed, World world, double wallSeconds, double loopSeconds)
+    static string Summary(string scene, ulong seed, World world, int peakBlocks, double wallSeconds, double loopSeconds)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
@@ -77,6 +84,7 @@ static class HeadlessHost
                 json.WriteNumber("score", run.Score);
                 json.WriteNumber("bossesDefeated", run.Bosses);
                 json.WriteBoolean("cleared", run.Cleared);
+                json.WriteNumber("peakBlocks", peakBlocks);
             }
             json.WriteStartObject("log");
             json.WriteNumber("info", Log.Count(LogLevel.Info));

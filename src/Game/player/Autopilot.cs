@@ -6,25 +6,47 @@ namespace Weldwing.Game.Player;
 
 /// <summary>
 /// A stand-in player for unattended runs and tests: every frame it moves the scene's stick as a thumb
-/// would. It holds the ship against the near wall, slides out of the lane of the closest enemy shell or
-/// enemy bearing down on it, then steers under the nearest free block or module coming its way, and
-/// otherwise lines the nose up under the nearest enemy ahead, weaving when the field is empty. It reads
-/// only the world, so one seed gives one run.
+/// would. It watches every enemy shell and enemy, judges their courses from how they moved since the
+/// last frame, and tries a handful of stick positions over the next second: the one whose path stays
+/// clear of them wins, and among safe ones the one that best heads for its aim: under the nearest free
+/// block or module coming its way, else under the nearest enemy ahead, weaving when the field is empty.
+/// It keeps near the near wall. It reads only the world (positions, sizes and motions), so one seed
+/// gives one run.
 /// </summary>
 public sealed class Autopilot : Component, IUpdate
 {
-    /// <summary>The lane it keeps clear: shells this far ahead and aside, enemies only when about to collide.</summary>
-    const float ShellAhead = 14f, ShellAside = 2.5f, EnemyAhead = 2.5f, EnemyAside = 3.5f;
-    /// <summary>Enemies closer ahead of the nose than this are too near to aim at.</summary>
-    const float NoseRoom = 3f;
-    /// <summary>It sits against the near wall, so that even an enemy parked level with the ship's start is ahead of the nose.</summary>
+    /// <summary>It sits near the near wall, so that even an enemy parked level with the ship's start is ahead of the nose.</summary>
     const float HomeZ = -5.5f, WeaveReach = 14f, WeavePeriod = 9f;
-    /// <summary>Near a side wall it turns the other way, and it never aims beyond the nose's reach.</summary>
-    const float Edge = 16f, AimReach = 18f;
+    /// <summary>Enemies closer ahead of the nose than this are too near to aim at; it never aims beyond the nose's reach.</summary>
+    const float NoseRoom = 3f, AimReach = 16f;
     /// <summary>How far up the field it looks for free blocks to catch.</summary>
     const float CollectReach = 40f;
+    /// <summary>The ship's hit box (half width, half length) and the room its body needs inside the walls.</summary>
+    const float HitX = 0.5f, HitZ = 1.4f, LimitX = 17.6f, NearZ = -5.6f, FarZ = 12f;
+    /// <summary>The inner faces of the side and near walls, and the half size of a welded block.</summary>
+    const float WallX = 20f, WallNear = -8f, BlockHalf = 1.1f;
+    /// <summary>How far ahead it looks, in steps of its plan, and the clearance it likes to keep.</summary>
+    const float Horizon = 1.2f, PlanStep = 0.05f, Margin = 1.5f;
+    /// <summary>A plan is a dash of this long and a halt, so that it never counts on running into a wall.</summary>
+    const float Dash = 0.4f;
+    /// <summary>Weights of the aim, of room at the sides, and of big enemies close ahead in the lane.</summary>
+    const float GoalW = 0.15f, RoomW = 0.5f, EnemyW = 2f;
+    const float ShipSpeed = 25f;
+
+    static readonly float[] SteerX = [-1f, -0.6f, -0.3f, 0f, 0.3f, 0.6f, 1f];
+    static readonly float[] SteerZ = [-1f, 0f, 0.6f];
 
     readonly List<GameObject> seen = [];
+    readonly List<Threat> threats = [];
+    readonly Dictionary<int, Vector3> lastSeen = [];
+    readonly Dictionary<int, Vector3> nowSeen = [];
+    readonly Dictionary<int, float> sizes = [];
+    readonly List<Collider> colliders = [];
+    double lastTime = -1;
+    // Where the ship itself can go, narrowed by the formation welded around it.
+    float minX, maxX, minZ;
+
+    readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius);
 
     /// <summary>Puts a pilot into the scene <paramref name="world"/> has just loaded, with its answers to level-ups and specials.</summary>
     public static void Fly(World world)
@@ -41,32 +63,138 @@ public sealed class Autopilot : Component, IUpdate
     {
         var ship = FindWithTag(Tags.Player);
         if (ship is null || (Stick ??= FindStick()) is not { } stick) return;
+        double now = World.Clock.GameTime;
+        float dt = (float)(now - lastTime);
+        if (dt <= 0f) return;
+        lastTime = now;
         var at = ship.Transform.Position;
-        float steer = Dodge(at) ?? Collect(at) ?? Aim(at) ?? Weave(at);
-        stick.Set(steer, Math.Clamp((HomeZ - at.Z) * 0.3f, -1f, 1f));
+        Observe(dt);
+        Reach(at);
+        float goalX = Collect(at) ?? Aim(at) ?? Weave();
+        var (sx, sz) = Plan(at, goalX);
+        stick.Set(sx, sz);
     }
 
-    float? Dodge(Vector3 at)
+    void Reach(Vector3 at)
     {
-        float nearest = float.MaxValue;
-        float? steer = null;
-        Watch(Tags.EnemyShell, ShellAhead, ShellAside);
-        Watch(Tags.Enemy, EnemyAhead, EnemyAside);
-        return steer;
-
-        void Watch(string tag, float ahead, float aside)
+        minX = -LimitX; maxX = LimitX; minZ = NearZ;
+        World.FindAllWithTag(Tags.HitBoxU, seen);
+        foreach (var block in seen)
         {
-            World.FindAllWithTag(tag, seen);
-            foreach (var threat in seen)
-            {
-                var d = threat.Transform.Position - at;
-                if (d.Z < -1f || d.Z > ahead || MathF.Abs(d.X) > aside || d.Z >= nearest) continue;
-                nearest = d.Z;
-                float away = d.X > 0f ? -1f : 1f;
-                if (MathF.Abs(at.X) > Edge && MathF.Sign(at.X) == MathF.Sign(away)) away = -away;
-                steer = away;
-            }
+            var d = block.Transform.Position - at;
+            minX = MathF.Max(minX, -WallX + BlockHalf - d.X);
+            maxX = MathF.Min(maxX, WallX - BlockHalf - d.X);
+            minZ = MathF.Max(minZ, WallNear + BlockHalf - d.Z);
         }
+        if (minX > maxX) minX = maxX = at.X;
+        minZ = MathF.Min(minZ, FarZ);
+    }
+
+    void Observe(float dt)
+    {
+        threats.Clear();
+        nowSeen.Clear();
+        Gather(Tags.EnemyShell, dt);
+        Gather(Tags.Enemy, dt);
+        lastSeen.Clear();
+        foreach (var (k, v) in nowSeen) lastSeen[k] = v;
+    }
+
+    void Gather(string tag, float dt)
+    {
+        World.FindAllWithTag(tag, seen);
+        foreach (var go in seen)
+        {
+            var p = go.Transform.Position;
+            nowSeen[go.Serial] = p;
+            var v = lastSeen.TryGetValue(go.Serial, out var before) && dt < 0.2f ? (p - before) / dt : Vector3.Zero;
+            v.Y = 0f;
+            threats.Add(new Threat(p, v, Size(go)));
+        }
+    }
+
+    /// <summary>The reach of an object's colliders around its centre, in the plane.</summary>
+    float Size(GameObject go)
+    {
+        if (sizes.TryGetValue(go.Serial, out var r)) return r;
+        colliders.Clear();
+        go.GetComponentsInChildren(colliders);
+        r = 0.4f;
+        foreach (var c in colliders)
+        {
+            var scale = c.Transform.LossyScale;
+            float s = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            float half = c switch
+            {
+                SphereCollider sphere => sphere.Radius * s,
+                BoxCollider box => 0.5f * MathF.Max(box.Size.X, MathF.Max(box.Size.Y, box.Size.Z)) * s,
+                CapsuleCollider capsule => MathF.Max(capsule.Radius, 0.5f * capsule.Height) * s,
+                _ => 0.5f * s,
+            };
+            var off = ((c.GameObject == go ? Vector3.Zero : c.Transform.LocalPosition) + c.Center) * go.Transform.LossyScale;
+            r = MathF.Max(r, half + MathF.Sqrt(off.X * off.X + off.Z * off.Z));
+        }
+        sizes[go.Serial] = r;
+        return r;
+    }
+
+    (float, float) Plan(Vector3 at, float goalX)
+    {
+        float bestCost = float.MaxValue, bx = 0f, bz = 0f;
+        foreach (float sx in SteerX)
+            foreach (float sz in SteerZ)
+            {
+                float cost = Danger(at, sx, sz);
+                // Where the move leads after a moment, against where it wants to be.
+                float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
+                float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
+                // Pinned at a wall it has one way out; it keeps some room on both sides.
+                float room = MathF.Min(x - minX, maxX - x);
+                cost += GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(HomeZ, minZ)) + (room < 4f ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
+                if (cost < bestCost) { bestCost = cost; bx = sx; bz = sz; }
+            }
+        float hold = Math.Clamp((MathF.Max(HomeZ, minZ) - at.Z) * 0.3f, -1f, 1f);
+        if (bz == 0f) bz = hold;
+        if (MathF.Abs(bx) < 0.01f) bx = Math.Clamp((goalX - at.X) * 0.5f, -0.3f, 0.3f);
+        return (bx, bz);
+    }
+
+    /// <summary>How badly holding the stick at (<paramref name="sx"/>, <paramref name="sz"/>) runs into what it sees; sooner is worse.</summary>
+    float Danger(Vector3 at, float sx, float sz)
+    {
+        float danger = 0f;
+        foreach (var t in threats)
+        {
+            float worst = 0f;
+            for (float time = PlanStep; time <= Horizon; time += PlanStep)
+            {
+                float moving = MathF.Min(time, Dash);
+                float x = Math.Clamp(at.X + sx * ShipSpeed * moving, minX, maxX);
+                float z = Math.Clamp(at.Z + sz * ShipSpeed * moving, minZ, FarZ) + 0.1f;
+                var q = t.At + t.Velocity * time;
+                float gapX = MathF.Abs(q.X - x) - HitX - t.Radius;
+                float gapZ = MathF.Abs(q.Z - z) - HitZ - t.Radius;
+                float gap = MathF.Max(gapX, gapZ);
+                if (gap >= Margin) continue;
+                float weight = (gap < 0f ? 100f : 10f * (1f - gap / Margin)) * (1.5f - time / Horizon);
+                worst = MathF.Max(worst, weight);
+            }
+            danger += worst;
+        }
+        return danger;
+    }
+
+    /// <summary>How closely big enemies stand ahead of (<paramref name="x"/>, <paramref name="z"/>): what parks close fires and rams at short notice.</summary>
+    float Crowd(float x, float z)
+    {
+        float crowd = 0f;
+        foreach (var t in threats)
+        {
+            if (t.Radius < 0.8f) continue;
+            float dx = MathF.Abs(t.At.X - x), dz = t.At.Z - z;
+            if (dz > -2f && dz < 14f && dx < 5f) crowd += (5f - dx) / 5f * (14f - dz) / 14f;
+        }
+        return crowd;
     }
 
     /// <summary>Free blocks and modules (tag "Union") on their way down the field, the nearest first.</summary>
@@ -79,12 +207,11 @@ public sealed class Autopilot : Component, IUpdate
         {
             var p = free.Transform.Position;
             var v = free.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
-            if (p.Z > CollectReach || MathF.Abs(p.X) > Edge + 2f || (v.Z > -0.5f && p.Z > at.Z + 6f)) continue;
+            if (p.Z > CollectReach || MathF.Abs(p.X) > LimitX + 1f || (v.Z > -0.5f && p.Z > at.Z + 6f)) continue;
             float d = p.Z - at.Z + 0.3f * MathF.Abs(p.X - at.X);
             if (d < best) { best = d; target = free; }
         }
-        if (target is null) return null;
-        return Math.Clamp((target.Transform.Position.X - at.X) * 0.5f, -1f, 1f);
+        return target?.Transform.Position.X;
     }
 
     float? Aim(Vector3 at)
@@ -97,15 +224,10 @@ public sealed class Autopilot : Component, IUpdate
             if (z > at.Z + NoseRoom && z < Field.EnemySpawnZ && (target is null || z < target.Transform.Position.Z)) target = enemy;
         }
         if (target is null) return null;
-        float x = Math.Clamp(target.Transform.Position.X, -AimReach, AimReach);
-        return Math.Clamp((x - at.X) * 0.5f, -1f, 1f);
+        return Math.Clamp(target.Transform.Position.X, -AimReach, AimReach);
     }
 
-    float Weave(Vector3 at)
-    {
-        float target = WeaveReach * MathF.Sin(2f * MathF.PI * (float)World.Clock.GameTime / WeavePeriod);
-        return Math.Clamp((target - at.X) * 0.25f, -1f, 1f);
-    }
+    float Weave() => WeaveReach * MathF.Sin(2f * MathF.PI * (float)World.Clock.GameTime / WeavePeriod);
 
     Joystick? FindStick()
     {

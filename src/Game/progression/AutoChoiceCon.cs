@@ -12,7 +12,7 @@ namespace Weldwing.Game.Progression;
 /// </summary>
 public sealed class AutoChoiceCon : Component, IUpdate
 {
-    static readonly int[] Preferred = [14, 16, 12, 15];
+    static readonly int[] Preferred = [14, 22, 20, 29, 19, 17, 18, 16, 12, 15];
 
     readonly List<GameObject> tagged = [];
 
