@@ -22,7 +22,7 @@ public sealed class Autopilot : Component, IUpdate
     /// <summary>How far up the field it looks for free blocks to catch.</summary>
     const float CollectReach = 40f;
     /// <summary>The ship's hit box (half width, half length) and the room its body needs inside the walls.</summary>
-    const float HitX = 0.5f, HitZ = 1.4f, LimitX = 17.6f, NearZ = -5.6f, FarZ = 12f;
+    const float HitX = 0.5f, HitZ = 1.4f, LimitX = 17.6f, NearZ = -5.6f, FarZ = Field.ShipFarZ;
     /// <summary>The inner faces of the side and near walls, and the half size of a welded block.</summary>
     const float WallX = 20f, WallNear = -8f, BlockHalf = 1.1f;
     /// <summary>How far ahead it looks, in steps of its plan, and the clearance it likes to keep.</summary>
@@ -45,6 +45,8 @@ public sealed class Autopilot : Component, IUpdate
     double lastTime = -1;
     // Where the ship itself can go, narrowed by the formation welded around it.
     float minX, maxX, minZ;
+    // Where it wants to sit: at home, or up the field beside an enemy its nose cannot reach.
+    float goalZ;
 
     readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius);
 
@@ -70,6 +72,7 @@ public sealed class Autopilot : Component, IUpdate
         var at = ship.Transform.Position;
         Observe(dt);
         Reach(at);
+        goalZ = HomeZ;
         float goalX = Collect(at) ?? Aim(at) ?? Weave();
         var (sx, sz) = Plan(at, goalX);
         stick.Set(sx, sz);
@@ -150,10 +153,10 @@ public sealed class Autopilot : Component, IUpdate
                 float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
                 // Pinned at a wall it has one way out; it keeps some room on both sides.
                 float room = MathF.Min(x - minX, maxX - x);
-                cost += GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(HomeZ, minZ)) + (room < 4f ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
+                cost += GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(goalZ, minZ)) + (room < 4f ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
                 if (cost < bestCost) { bestCost = cost; bx = sx; bz = sz; }
             }
-        float hold = Math.Clamp((MathF.Max(HomeZ, minZ) - at.Z) * 0.3f, -1f, 1f);
+        float hold = Math.Clamp((MathF.Max(goalZ, minZ) - at.Z) * 0.3f, -1f, 1f);
         if (bz == 0f) bz = hold;
         if (MathF.Abs(bx) < 0.01f) bx = Math.Clamp((goalX - at.X) * 0.5f, -0.3f, 0.3f);
         return (bx, bz);
@@ -224,7 +227,10 @@ public sealed class Autopilot : Component, IUpdate
             if (z > at.Z + NoseRoom && z < Field.EnemySpawnZ && (target is null || z < target.Transform.Position.Z)) target = enemy;
         }
         if (target is null) return null;
-        return Math.Clamp(target.Transform.Position.X, -AimReach, AimReach);
+        var p = target.Transform.Position;
+        // Parked beside a wall beyond the nose's reach: it flies up level with it, for the formation's side barrels.
+        if (p.X < minX - 1.5f || p.X > maxX + 1.5f) goalZ = MathF.Min(p.Z, FarZ);
+        return Math.Clamp(p.X, -AimReach, AimReach);
     }
 
     float Weave() => WeaveReach * MathF.Sin(2f * MathF.PI * (float)World.Clock.GameTime / WeavePeriod);
