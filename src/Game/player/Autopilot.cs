@@ -22,7 +22,7 @@ public sealed class Autopilot : Component, IUpdate
     /// <summary>How far up the field it looks for free blocks to catch.</summary>
     const float CollectReach = 40f;
     /// <summary>The ship's hit box (half width, half length) and the room its body needs inside the walls.</summary>
-    const float HitX = 0.5f, HitZ = 1.4f, LimitX = 17.6f, NearZ = -5.6f, FarZ = Field.ShipFarZ;
+    const float HitX = 0.7f, HitZ = 1.6f, LimitX = 17.6f, NearZ = -5.6f, FarZ = Field.ShipFarZ;
     /// <summary>The inner faces of the side and near walls, and the half size of a welded block.</summary>
     const float WallX = 20f, WallNear = -8f, BlockHalf = 1.1f;
     /// <summary>How far ahead it looks, in steps of its plan, and the clearance it likes to keep.</summary>
@@ -42,7 +42,7 @@ public sealed class Autopilot : Component, IUpdate
     readonly Dictionary<int, Vector3> nowSeen = [];
     readonly Dictionary<int, float> sizes = [];
     readonly List<Collider> colliders = [];
-    double lastTime = -1;
+    long lastStep = -1;
     // Where the ship itself can go, narrowed by the formation welded around it.
     float minX, maxX, minZ;
     // Where it wants to sit: at home, or up the field beside an enemy its nose cannot reach.
@@ -65,10 +65,11 @@ public sealed class Autopilot : Component, IUpdate
     {
         var ship = FindWithTag(Tags.Player);
         if (ship is null || (Stick ??= FindStick()) is not { } stick) return;
-        double now = World.Clock.GameTime;
-        float dt = (float)(now - lastTime);
-        if (dt <= 0f) return;
-        lastTime = now;
+        // Things move in physics steps: between them nothing new can be seen, and a motion is judged per step.
+        long step = World.Clock.PhysicsSteps;
+        if (step == lastStep) return;
+        float dt = lastStep < 0 ? 0f : (step - lastStep) * Clock.FixedStep;
+        lastStep = step;
         var at = ship.Transform.Position;
         Observe(dt);
         Reach(at);
@@ -110,7 +111,7 @@ public sealed class Autopilot : Component, IUpdate
         {
             var p = go.Transform.Position;
             nowSeen[go.Serial] = p;
-            var v = lastSeen.TryGetValue(go.Serial, out var before) && dt < 0.2f ? (p - before) / dt : Vector3.Zero;
+            var v = dt > 0f && dt < 0.2f && lastSeen.TryGetValue(go.Serial, out var before) ? (p - before) / dt : Vector3.Zero;
             v.Y = 0f;
             threats.Add(new Threat(p, v, Size(go)));
         }
@@ -179,7 +180,8 @@ public sealed class Autopilot : Component, IUpdate
                 float gapZ = MathF.Abs(q.Z - z) - HitZ - t.Radius;
                 float gap = MathF.Max(gapX, gapZ);
                 if (gap >= Margin) continue;
-                float weight = (gap < 0f ? 100f : 10f * (1f - gap / Margin)) * (1.5f - time / Horizon);
+                float near = 1f - gap / Margin;
+                float weight = (gap < 0f ? 100f : 60f * near * near) * (1.5f - time / Horizon);
                 worst = MathF.Max(worst, weight);
             }
             danger += worst;
