@@ -21,6 +21,8 @@ public sealed class Autopilot : Component, IUpdate
     const float NoseRoom = 3f, AimReach = 16f;
     /// <summary>How far up the field it looks for free blocks to catch.</summary>
     const float CollectReach = 40f;
+    /// <summary>How near an experience cube must pass for it to turn towards the ship (its reach without the magnet).</summary>
+    const float CubeReach = 6f;
     /// <summary>The ship's hit box (half width, half length) and the room its body needs inside the walls.</summary>
     const float HitX = 0.7f, HitZ = 1.6f, LimitX = 17.6f, NearZ = -5.6f, FarZ = Field.ShipFarZ;
     /// <summary>The inner faces of the side and near walls, and the half size of a welded block.</summary>
@@ -30,7 +32,7 @@ public sealed class Autopilot : Component, IUpdate
     /// <summary>A plan is a dash of this long and a halt, so that it never counts on running into a wall.</summary>
     const float Dash = 0.4f;
     /// <summary>Weights of the aim, of room at the sides, and of big enemies close ahead in the lane.</summary>
-    const float GoalW = 0.15f, RoomW = 0.5f, EnemyW = 2f;
+    const float GoalW = 0.15f, RoomW = 3f, EnemyW = 2f;
     const float ShipSpeed = 25f;
 
     static readonly float[] SteerX = [-1f, -0.6f, -0.3f, 0f, 0.3f, 0.6f, 1f];
@@ -74,7 +76,7 @@ public sealed class Autopilot : Component, IUpdate
         Observe(dt);
         Reach(at);
         goalZ = HomeZ;
-        float goalX = Collect(at) ?? Aim(at) ?? Weave();
+        float goalX = Pickup(at, rare: true) ?? Collect(at) ?? Aim(at) ?? Pickup(at, rare: false) ?? Weave();
         var (sx, sz) = Plan(at, goalX);
         stick.Set(sx, sz);
     }
@@ -215,6 +217,28 @@ public sealed class Autopilot : Component, IUpdate
             if (p.Z > CollectReach || MathF.Abs(p.X) > LimitX + 1f || (v.Z > -0.5f && p.Z > at.Z + 6f)) continue;
             float d = p.Z - at.Z + 0.3f * MathF.Abs(p.X - at.X);
             if (d < best) { best = d; target = free; }
+        }
+        return target?.Transform.Position.X;
+    }
+
+    /// <summary>
+    /// Cubes coming down the field: heal and special cubes (<paramref name="rare"/>) must be touched;
+    /// experience cubes only need the ship within their reach, so only those out of it are worth a detour.
+    /// </summary>
+    float? Pickup(Vector3 at, bool rare)
+    {
+        GameObject? target = null;
+        float best = float.MaxValue;
+        foreach (var go in World.Objects)
+        {
+            if (go.IsDestroyed || go.Layer != Layers.Cube || go.Transform.Parent is not null) continue;
+            bool isRare = go.Name is "HealCube" or "SpecialCube";
+            if (isRare != rare || (!rare && go.Name != "ExpCube")) continue;
+            var p = go.Transform.Position;
+            float dx = MathF.Abs(p.X - at.X);
+            if (p.Z > CollectReach || p.Z < at.Z - 1f || (!rare && dx < CubeReach)) continue;
+            float d = p.Z - at.Z + 0.3f * dx;
+            if (d < best) { best = d; target = go; }
         }
         return target?.Transform.Position.X;
     }

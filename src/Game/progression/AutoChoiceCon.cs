@@ -8,7 +8,7 @@ namespace Weldwing.Game.Progression;
 /// Answers the run's paused screens for a stand-in player, through the same buttons a player taps.
 /// Dealt cards it takes once they are in place: more hull, a wider cube reach or a stronger main gun
 /// when offered, else one drawn from the world's seeded source, so one seed gives one run. On the
-/// special panel it repairs a hull below half and bombs otherwise.
+/// special panel it repairs a damaged hull and bombs otherwise.
 /// </summary>
 public sealed class AutoChoiceCon : Component, IUpdate
 {
@@ -25,7 +25,7 @@ public sealed class AutoChoiceCon : Component, IUpdate
             && special.SpecialButton[^1]?.Transform.LocalPosition == SpecialManager.ButtonShown[^1])
         {
             var hull = Hull();
-            int choice = hull is not null && hull.currentHp * 2 < hull.maxHp ? 1 : 0;
+            int choice = hull is not null && hull.currentHp < hull.maxHp ? 1 : 0;
             special.SpecialButton[choice]?.GetComponent<Button>()?.Click();
         }
     }
