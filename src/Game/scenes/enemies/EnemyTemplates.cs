@@ -85,21 +85,21 @@ public static class EnemyTemplates
             var model = EnemyModels.Spinner(root);
             root.AddComponent<Enemy3MoveCon>();
             root.AddComponent(new Enemy3Con { moveID = 1, ShellTemplate = EnemyShellTemplates.Normal, ShotPosition = Radial(root, 3, 1.8f) });
-            Hull(root, model, hp: 800, score: 300, cubes: 4, PickupTemplates.UnionBlock);
+            Hull(root, model, hp: 560, score: 300, cubes: 4, PickupTemplates.UnionBlock);
         },
         root =>
         {
             var gun = Gunner(root, EnemyModels.Sprayer(root), pattern: 2, EnemyShellTemplates.Second,
-                Radial(root, 4, 1.6f), hp: 700, score: 300, cubes: 4);
+                Radial(root, 4, 1.6f), hp: 490, score: 300, cubes: 4);
             gun.canFace = false;
         });
 
     /// <summary>Type 4: bursts aimed at the ship, or two blades charged and launched together.</summary>
     public static readonly Template Gunship = Variants("Gunship",
         root => Gunner(root, EnemyModels.Gunner(root), pattern: 1, EnemyShellTemplates.Normal,
-            [Muzzle(root, new(0f, 0f, 2.7f))], hp: 900, score: 350, cubes: 4),
+            [Muzzle(root, new(0f, 0f, 2.7f))], hp: 630, score: 350, cubes: 4),
         root => Gunner(root, EnemyModels.Blade(root), pattern: 5, EnemyShellTemplates.Sword,
-            [Muzzle(root, new(-1.0f, 0f, 2.0f)), Muzzle(root, new(1.0f, 0f, 2.0f))], hp: 1000, score: 400, cubes: 5,
+            [Muzzle(root, new(-1.0f, 0f, 2.0f)), Muzzle(root, new(1.0f, 0f, 2.0f))], hp: 700, score: 400, cubes: 5,
             PickupTemplates.SpecialCube));
 
     /// <summary>Type 5: nine arrows as an arrowhead, an inverted arrowhead or a line.</summary>
