@@ -62,9 +62,6 @@ public sealed class PlayerHpCon : Component, iDamage
         if (mutekiDebag || mutekiMode || destroyed) return;
         mutekiMode = true;
         currentHp -= damage;
-        System.Console.Error.WriteLine($"DBGHIT t={World.Clock.GameTime:F1} hp={currentHp} at={Transform.Position} " + string.Join(" < ", new System.Diagnostics.StackTrace().GetFrames().Skip(1).Take(4).Select(f => f.GetMethod()?.DeclaringType?.Name + "." + f.GetMethod()?.Name)));
-        var dbg = new List<GameObject>(); World.FindAllWithTag("EnemyShell", dbg);
-        foreach (var g in dbg) { var d = g.Transform.Position - Transform.Position; if (d.Length() < 8) System.Console.Error.WriteLine($"   DBGS {g.Name} d={d} v={g.GetComponent<Rigidbody>()?.Velocity}"); }
         ShowPoints();
         audioSource?.PlayOneShot(EnemyDmgSE);
         StartRoutine(DmgFlash());
