@@ -179,7 +179,7 @@ public static class EnemyTemplates
             ShotPosition = [Muzzle(root, new(0f, 0f, 1.0f))],
         });
         root.AddComponent<Enemy1Con>();
-        Hull(root, model, hp: 200, score: 150, cubes: 3, PickupTemplates.UnionBlock, solid: true);
+        Hull(root, model, hp: 200, score: 150, cubes: 4, PickupTemplates.UnionBlock, solid: true);
     }
 
     static void HunterBody(GameObject root, Component mover)
@@ -187,7 +187,7 @@ public static class EnemyTemplates
         var model = EnemyModels.Hunter(root);
         root.AddComponent(mover);
         root.AddComponent(new Enemy2Con { ShellTemplate = EnemyShellTemplates.Normal, ShotPosition = Muzzle(root, new(0f, 0f, 2.4f)) });
-        Hull(root, model, hp: 200, score: 200, cubes: 3, PickupTemplates.UnionBlock);
+        Hull(root, model, hp: 200, score: 200, cubes: 4, PickupTemplates.UnionBlock);
     }
 
     /// <summary>An enemy that flies from point to point and fires one <see cref="EnemyShotCon"/> pattern at each.</summary>

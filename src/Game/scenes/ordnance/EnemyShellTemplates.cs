@@ -19,10 +19,10 @@ namespace Weldwing.Game.Scenes.Ordnance;
 /// </summary>
 public static class EnemyShellTemplates
 {
-    /// <summary>Orange ball for the common pushes of 800–1100: 20–27.5 u/s; a push of 600 gives 15 u/s.</summary>
+    /// <summary>Orange ball for the common pushes of 800–1100: 17–23 u/s; a push of 600 gives 12.6 u/s.</summary>
     public static readonly Template Normal = new("EnemyShell", go =>
     {
-        Shell(go, mass: 1.0f);
+        Shell(go, mass: 0.95f);
         Ball(go, 0.35f, Role.HazardOrange);
         go.AddComponent<EnemyNormalShellCon>();
     });
