@@ -28,7 +28,7 @@ public sealed class Autopilot : Component, IUpdate
     /// <summary>The inner faces of the side and near walls, and the half size of a welded block.</summary>
     const float WallX = 20f, WallNear = -8f, BlockHalf = 1.1f;
     /// <summary>How far ahead it looks, in steps of its plan, and the clearance it likes to keep.</summary>
-    const float Horizon = 1.2f, PlanStep = 0.05f, Margin = 1.5f;
+    const float Horizon = 1.2f, PlanStep = 0.05f, Margin = 2.0f;
     /// <summary>A plan is a dash of this long and a halt, so that it never counts on running into a wall.</summary>
     const float Dash = 0.4f;
     /// <summary>Weights of the aim, of room at the sides, and of big enemies close ahead in the lane.</summary>
