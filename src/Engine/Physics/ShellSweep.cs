@@ -37,10 +37,14 @@ sealed class ShellSweep
         public JHandle<RigidBodyData> Body;
         public JVector From;
         public JQuaternion Turn;
+        /// <summary>This step's displacement and the box the shape swept with it.</summary>
+        public JVector Move;
+        public JBoundingBox Path;
     }
 
     readonly ContactLog log;
-    readonly List<IDynamicTreeProxy> candidates = [];
+    readonly List<ColliderShape> candidates = [];
+    readonly ShellTargets targets = new();
     Entry[] entries = new Entry[64];
     int count;
 
@@ -68,6 +72,7 @@ sealed class ShellSweep
     {
         Array.Clear(entries, 0, count);
         count = 0;
+        targets.Clear();
     }
 
     /// <summary>Notes where every shell's body stands before the library steps.</summary>
@@ -85,26 +90,35 @@ sealed class ShellSweep
     /// <summary>Sweeps every shell from its pose at <see cref="Begin"/> to its pose now, logging each proxy it touches.</summary>
     public void Sweep(DynamicTree tree, float dt)
     {
-        var sink = new Collect(candidates);
+        if (count == 0) return;
+        uint meets = 0;
+        var region = new JBoundingBox(new JVector(float.MaxValue), new JVector(float.MinValue));
         for (int i = 0; i < count; i++)
         {
             ref var e = ref entries[i];
             var shape = e.Shape;
             ref var end = ref e.Body.Data;
-            var move = end.Position - e.From;
-            if (move.LengthSquared() < Still * Still) move = JVector.Zero;
+            e.Move = end.Position - e.From;
+            if (e.Move.LengthSquared() < Still * Still) e.Move = JVector.Zero;
             shape.CalculateBoundingBox(e.Turn, e.From, out var from);
             JBoundingBox to;
-            if (end.Orientation == e.Turn) to = new JBoundingBox(from.Min + move, from.Max + move);
+            if (end.Orientation == e.Turn) to = new JBoundingBox(from.Min + e.Move, from.Max + e.Move);
             else shape.CalculateBoundingBox(end.Orientation, end.Position, out to);
-            var path = JBoundingBox.CreateMerged(from, to);
+            e.Path = JBoundingBox.CreateMerged(from, to);
+            region = JBoundingBox.CreateMerged(region, e.Path);
+            meets |= shape.Meets;
+        }
+        targets.Build(tree, meets, region);
+        for (int i = 0; i < count; i++)
+        {
+            ref var e = ref entries[i];
+            var shape = e.Shape;
             candidates.Clear();
-            tree.Query(ref sink, path);
-            foreach (var proxy in candidates)
+            targets.Query(e.Path, candidates);
+            foreach (var other in candidates)
             {
-                var other = Unsafe.As<ColliderShape>(proxy);
                 if ((shape.Meets & other.Bit) == 0 || other.RigidBody == e.Carrier) continue;
-                if (Touches(shape, e.Turn, end.Orientation, e.From, move, path, other, dt))
+                if (Touches(shape, e.Turn, e.Body.Data.Orientation, e.From, e.Move, e.Path, other, dt))
                     log.Overlap(e.Shell, shape.Id, other.Collider, other.Id);
             }
         }
@@ -130,10 +144,5 @@ sealed class ShellSweep
         if (relative.LengthSquared() < Still * Still) return false;
         return NarrowPhase.Sweep(shape, other, turn, data.Orientation, from, data.Position - otherMove, move, otherMove,
             out _, out _, out _, out float lambda) && lambda <= 1f;
-    }
-
-    readonly struct Collect(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
-    {
-        public void Add(in IDynamicTreeProxy item) => into.Add(item);
     }
 }
