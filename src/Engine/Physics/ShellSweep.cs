@@ -11,7 +11,8 @@ namespace Weldwing.Engine;
 /// <summary>
 /// Finds what shells touched in a step. A shell's colliders are no proxies in the library's tree: its
 /// body is integrated by the library like any other, and after the step the box its shape swept, from the
-/// body's pose before the step to its pose after it, is looked up in the tree. Each candidate is put to the
+/// body's pose before the step to its pose after it, is looked up among the tree's proxies (through a grid of
+/// those shells meet once there are many shells, <see cref="ShellTargets"/>). Each candidate is put to the
 /// library's own tests over the step with both moving (the other at its own velocity): an overlap at the
 /// end, else a sweep for a touch between. So a fast shell cannot pass a thin collider unseen, a shell that
 /// a fast ship slides under after it has passed is no hit, and a thousand shells cost a thousand small
@@ -19,7 +20,7 @@ namespace Weldwing.Engine;
 /// </summary>
 /// <remarks>
 /// The queries only read the tree; the log sorts what they find, so the callbacks come in pair order
-/// whatever order the tree hands the candidates out in. A candidate is found from its place after the
+/// whatever order the tree or the grid hands the candidates out in. A candidate is found from its place after the
 /// step, so a collider that moved more than its own size away from a shell's path within one step is
 /// not looked for.
 /// </remarks>
@@ -27,6 +28,9 @@ sealed class ShellSweep
 {
     /// <summary>Below this displacement a step is a standstill: an overlap test at the end pose.</summary>
     const float Still = 1e-6f;
+
+    /// <summary>About how many proxies one shell's walk down the tree costs as much as filing.</summary>
+    const int TreeQueriesPerProxy = 32;
 
     /// <summary>A shell collider with what its sweep reads, side by side, and its pose before the step.</summary>
     struct Entry
@@ -108,13 +112,17 @@ sealed class ShellSweep
             region = JBoundingBox.CreateMerged(region, e.Path);
             meets |= shape.Meets;
         }
-        targets.Build(tree, meets, region);
+        // Filing every proxy pays once there are enough shells to share it; a few shells walk the tree.
+        bool grid = count * TreeQueriesPerProxy >= tree.Proxies.Count;
+        if (grid) targets.Build(tree, meets, region);
+        var sink = new Collect(candidates);
         for (int i = 0; i < count; i++)
         {
             ref var e = ref entries[i];
             var shape = e.Shape;
             candidates.Clear();
-            targets.Query(e.Path, candidates);
+            if (grid) targets.Query(e.Path, candidates);
+            else tree.Query(ref sink, e.Path);
             foreach (var other in candidates)
             {
                 if ((shape.Meets & other.Bit) == 0 || other.RigidBody == e.Carrier) continue;
@@ -144,5 +152,10 @@ sealed class ShellSweep
         if (relative.LengthSquared() < Still * Still) return false;
         return NarrowPhase.Sweep(shape, other, turn, data.Orientation, from, data.Position - otherMove, move, otherMove,
             out _, out _, out _, out float lambda) && lambda <= 1f;
+    }
+
+    readonly struct Collect(List<ColliderShape> into) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy item) => into.Add(Unsafe.As<ColliderShape>(item));
     }
 }
