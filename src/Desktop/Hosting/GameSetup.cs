@@ -71,5 +71,8 @@ static class GameSetup
         CrowdScene.Register(world);
         RunScene.Register(world);
         LookScene.Register(world);
+        BreakScene.Register(world);
+        WaveScene.Register(world);
+        ProgressionProbe.Register(world);
     }
 }

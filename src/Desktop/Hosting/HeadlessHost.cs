@@ -73,6 +73,8 @@ static class HeadlessHost
             if (RunReport.Of(world) is { } run)
             {
                 json.WriteNumber("wave", run.Wave);
+                json.WriteNumber("level", run.Level);
+                json.WriteNumber("score", run.Score);
                 json.WriteNumber("bossesDefeated", run.Bosses);
                 json.WriteBoolean("cleared", run.Cleared);
             }

@@ -90,7 +90,7 @@ static class WindowHost
         world.Scenes.LoadNow(options.Scene);
 
         using var fonts = FontLoader.Load();
-        using var scene = new SceneRenderer { Bloom = options.Bloom };
+        using var scene = new SceneRenderer();
         var figures = new FrameFigures();
         using var ui = new UiRenderer(fonts);
         Func<string, string> english = English.Parse(world.Services.Resources.LoadText(English.TableName)).Show;
@@ -155,6 +155,7 @@ static class WindowHost
             SideBackdrop.Draw(width, height);
             float dpi = Raylib.GetRenderWidth() / (float)Math.Max(width, 1);
             scene.Shake = !options.NoShake && Settings.On(settings, Settings.Shake);
+            scene.Bloom = options.Bloom || Settings.On(settings, Settings.Bloom);
             figures.BeforeScene();
             scene.Draw(shown, new Rectangle(area.X * dpi, area.Y * dpi, area.Width * dpi, area.Height * dpi), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             figures.AfterScene(scene);

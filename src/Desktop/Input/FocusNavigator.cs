@@ -8,7 +8,7 @@ namespace Weldwing.Desktop.Input;
 /// <summary>
 /// Keyboard and pad use of the interface: the bound direction keys (the arrows, the d-pad) or the left
 /// stick move a focus between the buttons and text fields drawn last frame, to the nearest one in that
-/// direction; the bound press key (Enter, the pad's A) or Space presses the focused one (with nothing focused, the screen's first choice: a button marked
+/// direction (left and right fall back to up and down in a column); the bound press key (Enter, the pad's A) or Space presses the focused one (with nothing focused, the screen's first choice: a button marked
 /// <see cref="Button.FocusFirst"/>, else the largest). Something covered by a panel drawn over it cannot
 /// take the focus, so a question or a pause panel keeps it. Moving the mouse hides the focus ring.
 /// </summary>
@@ -35,7 +35,8 @@ sealed class FocusNavigator
         var move = Direction(latch, bindings);
         if (move != Vector2.Zero)
         {
-            if (shown && current is { } c) focused = Nearest(c, move)?.Target ?? focused;
+            // With nothing to that side, left and right walk a column (the skill cards are stacked) up and down.
+            if (shown && current is { } c) focused = (Nearest(c, move) ?? (move.Y == 0 ? Nearest(c, new Vector2(0, move.X)) : null))?.Target ?? focused;
             else focused = (current ?? First())?.Target;
             shown = true;
         }

@@ -17,6 +17,7 @@ public static class Settings
     public const string Fullscreen = "fullscreen";
     public const string VSync = "vsync";
     public const string Shake = "screenShake";
+    public const string Bloom = "bloom";
     public const string DeadZone = "stickDeadZone";
     public const string Sensitivity = "stickSensitivity";
     public const string SafePalette = "safePalette";
@@ -44,6 +45,7 @@ public static class Settings
         [Fullscreen] = 0,
         [VSync] = 0,
         [Shake] = 1,
+        [Bloom] = 0,
         [DeadZone] = 10,
         [Sensitivity] = 10,
         [SafePalette] = 0,

@@ -27,6 +27,7 @@ public sealed class SettingsCon : Component, IUpdate
         new(Settings.Fullscreen, "フルスクリーン", OffOn, Switch),
         new(Settings.VSync, "垂直同期", OffOn, Switch),
         new(Settings.Shake, "画面の揺れ", OffOn, Switch),
+        new(Settings.Bloom, "光のにじみ", OffOn, Switch),
         new(Settings.DeadZone, "スティックの遊び", Settings.DeadZones, v => v + "%"),
         new(Settings.Sensitivity, "スティックの感度", Settings.Sensitivities, v => "×" + (v / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)),
         new(Settings.SafePalette, "見分けやすい配色", OffOn, Switch),

@@ -26,8 +26,13 @@ public sealed class Autopilot : Component, IUpdate
 
     readonly List<GameObject> seen = [];
 
-    /// <summary>Puts a pilot into the scene <paramref name="world"/> has just loaded.</summary>
-    public static void Fly(World world) => world.Create("Autopilot").AddComponent<Autopilot>();
+    /// <summary>Puts a pilot into the scene <paramref name="world"/> has just loaded, with its answers to level-ups and specials.</summary>
+    public static void Fly(World world)
+    {
+        var pilot = world.Create("Autopilot");
+        pilot.AddComponent<Autopilot>();
+        pilot.AddComponent<Progression.AutoChoiceCon>();
+    }
 
     /// <summary>The stick it moves; without one it takes the first stick in the scene.</summary>
     public Joystick? Stick;

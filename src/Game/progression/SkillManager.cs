@@ -3,8 +3,11 @@ using Weldwing.Engine;
 
 namespace Weldwing.Game.Progression;
 
-/// <summary>The run's skill counters and flags; the skill cards raise them, one step per pick.</summary>
-public sealed class SkillManager : Component
+/// <summary>
+/// The run's skill counters and flags (the skill cards raise them, one step per pick, and the union
+/// blocks, cubes and enemy hulls read them), the card offer of each level-up, and the union modules it sends in.
+/// </summary>
+public sealed partial class SkillManager : Component
 {
     public int countMuzzle;
     public int spreadBreak;

@@ -12,11 +12,14 @@ public sealed class UnionHpCon : Component, iDamage, ICollisionEnter
 {
     const float ScrapMass = 1000f;
     const float ProtectionPerStep = 2f;
+    /// <summary>A chain that comes apart this many blocks deep is a big break: <see cref="BigBreakTemplate"/> marks it, once.</summary>
+    public const int BigBreakChain = 3;
 
     public GameObject? GameDirector;
     public int maxHp;
     public int currentHp;
     public Template? ExplosionTemplate;
+    public Template? BigBreakTemplate;
     public Rigidbody? UnionRb;
     public int countBreak;
     public int boundHpUp;
@@ -28,6 +31,10 @@ public sealed class UnionHpCon : Component, iDamage, ICollisionEnter
     /// blocks' checks run in.
     /// </summary>
     long brokeAt = long.MaxValue;
+    /// <summary>How deep in its chain the block broke (1: it broke by itself), and the block the chain began at.</summary>
+    int chainDepth;
+    UnionHpCon? chainHead;
+    bool bigBreakShown;
 
     protected override void Start()
     {
@@ -67,6 +74,7 @@ public sealed class UnionHpCon : Component, iDamage, ICollisionEnter
         var union = GetComponent<UnionCon>();
         if (union is not null) union.banHold = true;
         if (ExplosionTemplate is not null) Spawn(ExplosionTemplate, Transform.Position, Quaternion.Identity);
+        FollowChain(union);
         var gun = GetComponent<UnionShotCon>();
         gun?.Spread(0);
         if (gun is not null) gun.shotID = -1;
@@ -81,6 +89,17 @@ public sealed class UnionHpCon : Component, iDamage, ICollisionEnter
         brokeAt = Time.InFixedStep ? Time.PhysicsSteps : Time.PhysicsSteps - 1;
         if (UnionSkills.Of(GameDirector).reUnion && Random.Range(1, 10) <= 3)
             GameDirector?.GetComponent<WaveCon>()?.UnionAppear();
+    }
+
+    void FollowChain(UnionCon? union)
+    {
+        var anchor = union?.CollObject is { IsDestroyed: false } held ? held.GetComponent<UnionHpCon>() : null;
+        bool follows = anchor is { chainDepth: > 0 } && anchor.GameObject.CompareTag(Tags.Scrap);
+        chainHead = follows ? anchor!.chainHead : this;
+        chainDepth = follows ? anchor!.chainDepth + 1 : 1;
+        if (chainDepth < BigBreakChain || chainHead!.bigBreakShown || BigBreakTemplate is null) return;
+        chainHead.bigBreakShown = true;
+        Spawn(BigBreakTemplate, chainHead.Transform.Position, Quaternion.Identity);
     }
 
     /// <summary>Whether <paramref name="anchor"/> is scrap that broke before physics step <paramref name="now"/>.</summary>

@@ -3,21 +3,34 @@ using Weldwing.Game.Director;
 
 namespace Weldwing.Game.Unions;
 
-/// <summary>Lights a block's lamp by its state, so a free block, a welded one and scrap read apart at a glance.</summary>
+/// <summary>
+/// Dresses a block by its state, so a free block, a welded one and scrap read apart at a glance: its
+/// lamp and its body each wear the state's material.
+/// </summary>
 public sealed class UnionLookCon : Component, IUpdate
 {
     public MeshRenderer? Lamp;
     public Material? FreeMt;
     public Material? HoldMt;
     public Material? ScrapMt;
+    public MeshRenderer? Body;
+    public Material? FreeBodyMt;
+    public Material? HoldBodyMt;
+    public Material? ScrapBodyMt;
     UnionCon? union;
 
     protected override void Start() => union = GetComponent<UnionCon>();
 
     public void Update()
     {
-        if (Lamp is null || union is null) return;
-        var look = GameObject.CompareTag(Tags.Scrap) ? ScrapMt : union.makeHold ? HoldMt : FreeMt;
-        if (Lamp.Material != look) Lamp.Material = look;
+        if (union is null) return;
+        bool scrap = GameObject.CompareTag(Tags.Scrap);
+        Wear(Lamp, scrap ? ScrapMt : union.makeHold ? HoldMt : FreeMt);
+        Wear(Body, scrap ? ScrapBodyMt : union.makeHold ? HoldBodyMt : FreeBodyMt);
+    }
+
+    static void Wear(MeshRenderer? part, Material? look)
+    {
+        if (part is not null && look is not null && part.Material != look) part.Material = look;
     }
 }

@@ -51,6 +51,17 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void AnAutoplayedRun_AnswersItsLevelUps_SoTheRunGoesOn()
+    {
+        var flown = Summary("--scene", "GameScene", "--seconds", "80", "--seed", "3", "--autoplay");
+
+        Assert.True((int)flown["level"]! >= 3, flown.ToJsonString());
+        // Each offer holds game time for a few real seconds; an unanswered one would hold it for good.
+        Assert.True((double)flown["gameSeconds"]! > 65, flown.ToJsonString());
+        Assert.Equal(0, (int)flown["log"]!["warning"]! + (int)flown["log"]!["error"]!);
+    }
+
+    [Fact]
     public void Summary_CountsFramesAndPhysicsStepsOfTheRequestedLength()
     {
         var summary = Summary("--scene", "Probe", "--seconds", "2");
@@ -60,6 +71,18 @@ public class HeadlessRunTests
         Assert.Equal(2.0, (double)summary["gameSeconds"]!, 3);
         Assert.Equal(1, (int)summary["seed"]!);
         Assert.True((int)summary["objects"]! > 0);
+    }
+
+    [Fact]
+    public void ARunsSummary_GivesItsScoreWaveAndLevel_AndOtherScenesHaveNone()
+    {
+        var run = Summary("--scene", "GameScene", "--seconds", "40", "--seed", "3");
+        var menu = Summary("--scene", "MenuScene", "--seconds", "1");
+
+        Assert.True((int)run["level"]! >= 2, run.ToJsonString());
+        Assert.True((int)run["wave"]! >= 1 && (int)run["score"]! > 0, run.ToJsonString());
+        Assert.False((bool)run["cleared"]!);
+        Assert.Null(menu["level"]);
     }
 
     [Fact]

@@ -145,7 +145,7 @@ public class PlayerWindowTests
             Thread.Sleep(1500);
             // The home panel's settings button, then the first row (the overall volume, 80 % by default).
             Xdotool.Click(window, 255, 114);
-            Xdotool.Click(window, 397, 198);
+            Xdotool.Click(window, 397, 171);
             Xdotool.Key("Escape");
             Xdotool.Key("Escape");
             Xdotool.Key("Left");

@@ -7,33 +7,6 @@ namespace Weldwing.Game.Tests.Enemies;
 
 public sealed class PickupTemplateTests
 {
-    public static TheoryData<string> Pickups => [nameof(PickupTemplates.ExpCube), nameof(PickupTemplates.SpecialCube), nameof(PickupTemplates.HealCube)];
-
-    static Template Get(string name) => name switch
-    {
-        nameof(PickupTemplates.ExpCube) => PickupTemplates.ExpCube,
-        nameof(PickupTemplates.SpecialCube) => PickupTemplates.SpecialCube,
-        _ => PickupTemplates.HealCube,
-    };
-
-    [Theory]
-    [MemberData(nameof(Pickups))]
-    public void APickUp_DriftsSlowlyTowardsTheNearEnd_AndClearsItselfAfterTwentySeconds(string name)
-    {
-        var field = new EnemyField();
-        var pickup = field.World.Spawn(Get(name), new(5f, 0f, 40f), Rotation.Euler(0f, 77f, 0f));
-        Assert.NotNull(pickup.GetComponent<Collider>());
-        Assert.NotNull(pickup.GetComponentInChildren<MeshRenderer>());
-        field.Seconds(1f);
-        float speed = 40f - pickup.Transform.Position.Z;
-        Assert.InRange(speed, 1f, 4f);
-        Assert.Equal(5f, pickup.Transform.Position.X);
-        field.Seconds(18.9f);
-        Assert.False(pickup.IsDestroyed);
-        field.Seconds(0.2f);
-        Assert.True(pickup.IsDestroyed);
-    }
-
     [Fact]
     public void CubesGlowAndArePickedUpThroughATrigger_TheUnionBlockIsASolidBlockWithABarrel()
     {

@@ -1,6 +1,10 @@
 namespace Weldwing.Game.Tests.Integration;
 
-/// <summary>How far a mortal pilot on the default drone (one hull point, no unions yet) gets in a run.</summary>
+/// <summary>
+/// How far a mortal pilot on the default drone (one hull point) gets in a run. Its level-ups draw cards
+/// from the one seeded source, which reshuffles every later draw of a seed, so the count is taken over
+/// ten seeds rather than five.
+/// </summary>
 [Collection(ProfileCollection.Name)]
 public sealed class EarlyWavesTests
 {

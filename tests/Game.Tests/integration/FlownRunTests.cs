@@ -74,9 +74,9 @@ public sealed class FlownRunTests
         int score = rig.Result.currentScore;
         Assert.InRange(score, 1, rig.Score.currentScore);
         Assert.Equal(score.ToString(), rig.World.Find("ResultScore")!.GetComponent<Label>()!.Text);
-        Assert.Equal((1, score / 10f, score), (StaticList.countPlay, StaticList.countCoin, StaticList.highScore));
+        Assert.Equal((1, (float)(score / 10), score), (StaticList.countPlay, StaticList.countCoin, StaticList.highScore));
         var store = rig.World.Services.Profile;
-        Assert.Equal((1, score / 10f, score), (store.GetInt(Profile.CountPlay, 0), store.GetFloat(Profile.CountCoin, 0f), store.GetInt(Profile.HighScore, 0)));
+        Assert.Equal((1, (float)(score / 10), score), (store.GetInt(Profile.CountPlay, 0), store.GetFloat(Profile.CountCoin, 0f), store.GetInt(Profile.HighScore, 0)));
         Assert.NotNull(rig.World.Find("HighScoreUpdate"));
         Assert.Equal(0f, rig.World.Clock.TimeScale);
 

@@ -4,6 +4,7 @@ using System.Text;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
 using Weldwing.Game.Player;
+using Weldwing.Game.Progression;
 using Weldwing.Game.Scenes.Director;
 using Weldwing.Game.Stage;
 using Weldwing.Game.Tests.Director;
@@ -34,8 +35,13 @@ sealed class RunRig : IDisposable
     /// <summary>True once the result panel is up.</summary>
     public bool Over => World.Find("GameOverPanel") is not null;
 
-    /// <summary>Puts a pilot on the current scene's stick (a scene load takes the last one away).</summary>
-    public void Fly() => World.Create("Autopilot").AddComponent(new Autopilot { Stick = Stick });
+    /// <summary>Puts a pilot on the current scene's stick, answering cards and specials (a scene load takes the last one away).</summary>
+    public void Fly()
+    {
+        var pilot = World.Create("Autopilot");
+        pilot.AddComponent(new Autopilot { Stick = Stick });
+        pilot.AddComponent<AutoChoiceCon>();
+    }
 
     /// <summary>Plays on in one-second slices until <paramref name="done"/> holds; false if <paramref name="limit"/> seconds pass first.</summary>
     public bool PlayUntil(Func<bool> done, float limit)

@@ -29,6 +29,7 @@ public sealed class SettingsConTests
     [InlineData(Settings.Mute, 1, 1, "オン")]
     [InlineData(Settings.Mute, 2, 0, "オフ")]
     [InlineData(Settings.DeadZone, 4, 5, "5%")]
+    [InlineData(Settings.Bloom, 1, 1, "オン")]
     [InlineData(Settings.Language, 1, Settings.English, "English")]
     public void EachPress_StepsTheValueRoundItsChoices_SavesIt_AndShowsIt(string key, int presses, int value, string shown)
     {

@@ -138,7 +138,7 @@ public sealed class MainGunTests
         Assert.Equal(0, banned.Audio.Played);
     }
 
-    // Steps the rig and notes each step at which new shells appeared.
+    // Steps the rig and notes each step at which new main gun shells appeared (side guns fire shells of their own).
     List<(int Step, int Shells)> Volleys(ShipRig rig, int steps)
     {
         var volleys = new List<(int, int)>();
@@ -147,6 +147,7 @@ public sealed class MainGunTests
         {
             rig.Steps(1);
             rig.World.FindAllWithTag(Tags.Shell, found);
+            found.RemoveAll(s => s.Name != PlayerShellTemplates.Main.Name);
             int fresh = found.Count - shells.Count;
             if (fresh == 0) continue;
             shells.AddRange(found.Except(shells));

@@ -1,3 +1,4 @@
+using Weldwing.Game.Scenes.Ship;
 using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Tests.Director;
@@ -91,7 +92,8 @@ public sealed class ShipHullTests
         rig.Seconds(1.1f);
         Assert.Equal(0f, rig.World.Clock.TimeScale);
         Assert.Equal(at, rig.Ship.Transform.Position);
-        Assert.Equal(0, rig.World.CountWithTag(Tags.Shell));
+        // The side guns fire on until the pause; the main gun stopped with the hull.
+        Assert.DoesNotContain(rig.World.Objects, o => !o.IsDestroyed && o.Name == PlayerShellTemplates.Main.Name);
         Assert.False(rig.Ship.IsDestroyed);
     }
 

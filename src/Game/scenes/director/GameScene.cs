@@ -82,7 +82,8 @@ public static class GameScene
         hud.MenuButton.AddListener(result.RePlayButton);
         hud.ReplayButton.AddListener(result.RePlayButton2);
 
-        ShipScene.Build(world, hud);
+        var ship = ShipScene.Build(world, hud);
+        ProgressionScene.AddTo(director, hud, ship);
 
         var camera = world.Create("Main Camera");
         camera.Transform.SetPositionAndRotation(CameraPosition, Rotation.Euler(CameraAngles));

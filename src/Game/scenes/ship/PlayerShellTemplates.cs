@@ -37,4 +37,27 @@ public static class PlayerShellTemplates
         Effects.MuzzleFlash(root);
         root.AddComponent(new ShellDmgCon { shotID = 0, ExplosionFX = Effects.Hit, ClearMt = Clear });
     });
+
+    /// <summary>Side gun shell mass: the push of 700 gives 700 × 0.02 / 0.25 = 56 units per second.</summary>
+    public const float SideMass = 0.25f;
+
+    static readonly Material SideLook = new("SideShell", Color.Hex(0xFFC070)) { Emission = Color.Hex(0xFF8A2A) };
+
+    /// <summary>The side guns' shell: a small amber bolt, pushed along its muzzle's forward axis.</summary>
+    public static readonly Template Side = new("SideShell", root =>
+    {
+        root.Tag = Tags.Shell;
+        root.Layer = Layers.PlayerShell;
+        root.AddComponent(new Rigidbody
+        {
+            Mass = SideMass,
+            UseGravity = false,
+            Drag = 0f,
+            Constraints = Constraints.FreezeRotation | Constraints.FreezePositionY,
+        });
+        root.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.45f });
+        root.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(0.5f, 0.5f, 0.9f), Material = SideLook });
+        root.AddComponent(new TrailRenderer { Lifetime = 0.12f, Width = 0.3f, Color = Color.Hex(0xFF8A2A, 0.7f) });
+        root.AddComponent(new ShellDmgCon { shotID = 0, ExplosionFX = Effects.Hit, ClearMt = Clear });
+    });
 }

@@ -100,6 +100,7 @@ public static class ShipScene
             ShellTemplate = PlayerShellTemplates.Main,
             ShotSE = [Sounds.Shot],
         });
+        DroneEscorts.AddTo(ship);
         return ship;
     }
 

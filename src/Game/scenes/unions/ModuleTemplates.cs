@@ -1,6 +1,7 @@
 using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
+using Weldwing.Game.Scenes.Art;
 using Weldwing.Game.Unions;
 using static Weldwing.Game.Scenes.Art.ModelParts;
 
@@ -112,6 +113,8 @@ public static class ModuleTemplates
         var boost = root.World.Create("Boost", root.Transform);
         boost.Transform.LocalPosition = new Vector3(0, 0, -1.3f);
         var flame = Part(boost, Shape.Cone, new(0.6f, 1.1f, 0.6f), UnionLooks.Flame, default, Rotation.Euler(-90, 0, 0));
+        flame.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new(1.2f, 2.0f, 1.2f), Material = Palette.HaloOf(Palette.Role.FxThruster) });
+        flame.AddComponent(new TrailRenderer { Lifetime = 0.3f, Width = 0.5f, Color = Palette.Tint(Palette.Role.FxThruster) });
         flame.Transform.TweenScale(new Vector3(1f, 1.6f, 1f), 0.07f).SetLoops(-1, LoopType.Yoyo);
 
         var shotPositions = new GameObject?[muzzles.Length];

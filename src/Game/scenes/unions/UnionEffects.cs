@@ -1,12 +1,13 @@
 using System.Numerics;
 using Weldwing.Engine;
+using Weldwing.Game.Menu;
 using Weldwing.Game.Scenes.Art;
 using Weldwing.Game.Stage;
 using Weldwing.Game.Unions;
 
 namespace Weldwing.Game.Scenes.Unions;
 
-/// <summary>A block's break: a cold flash and a crack, gone after a second; and the spark of a union shell's hit.</summary>
+/// <summary>A block's break: a cold flash and a crack, gone after a second; a chain's big break; and the spark of a union shell's hit.</summary>
 public static class UnionEffects
 {
     static readonly Material SparkMt = new("UnionSpark", Color.Hex(0xE0F6FF)) { Emission = Color.Hex(0x7CD8FF) };
@@ -28,6 +29,21 @@ public static class UnionEffects
         Flash(root, Color.Hex(0x60C8FF), 0.5f, 4f, 0.45f);
         Flash(root, Color.Hex(0xF0FAFF), 0.4f, 2.2f, 0.25f);
         root.AddComponent<ShellExploDestroyCon>();
+    });
+
+    /// <summary>
+    /// A chain of blocks coming apart: a wide cold shock ring where it began and, when the player allows
+    /// it, a shake of the view.
+    /// </summary>
+    public static readonly Template BigBreak = new("BigBreak", root =>
+    {
+        root.AddComponent(new ParticleBurst
+        {
+            Shape = Shape.Ring, Material = Palette.Mt(Palette.Role.FxShockRing), Lifetime = 0.5f,
+            StartSize = new Vector3(2f, 1f, 2f), EndSize = new Vector3(16f, 1f, 16f),
+        });
+        if (Settings.On(root.World.Services.Settings, Settings.Shake)) root.AddComponent(new ScreenShake { Magnitude = 0.5f, Seconds = 0.5f });
+        root.World.Destroy(root, 0.6f);
     });
 
     static void Flash(GameObject root, Color color, float from, float to, float seconds)

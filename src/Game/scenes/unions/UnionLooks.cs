@@ -1,5 +1,6 @@
 using Weldwing.Engine;
 using static Weldwing.Game.Scenes.Art.ModelParts;
+using static Weldwing.Game.Scenes.Art.Palette;
 
 namespace Weldwing.Game.Scenes.Unions;
 
@@ -10,6 +11,10 @@ namespace Weldwing.Game.Scenes.Unions;
 static class UnionLooks
 {
     public static readonly Material BlockBody = new("UnionBody", Color.Hex(0x8C9BB0)) { Emission = Color.Hex(0x141C26) };
+    /// <summary>A welded block takes the ship's blue, so the formation reads as the ship's own.</summary>
+    public static readonly Material HeldBody = Mt(Role.AttachedBlock);
+    /// <summary>Scrap is charred and dim: it still falls through the field but is nothing to catch.</summary>
+    public static readonly Material ScrapBody = Mt(Role.ScrapBlock);
     public static readonly Material BlockTrim = new("UnionTrim", Color.Hex(0x4A5668));
     public static readonly Material Barrel = new("UnionBarrel", Color.Hex(0x303846));
     /// <summary>A free block's lamp: warm and bright, so a block worth catching stands out.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
 using Weldwing.Game.Player;
+using Weldwing.Game.Scenes.Art;
 using Weldwing.Game.Unions;
 
 namespace Weldwing.Game.Scenes.Unions;
@@ -113,7 +114,8 @@ public static class UnionShellTemplates
         body.AngularDrag = 3f;
         root.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.4f, Height = 1.6f, Direction = 2 });
         Look(root, Shape.Capsule, new(0.4f, 1.5f, 0.4f), UnionLooks.MissileShell, Along.Z);
-        root.AddComponent(new TrailRenderer { Lifetime = 0.5f, Width = 0.4f, Color = Color.Hex(0x7088FF, 0.7f) });
+        // Wider and longer than the other shells' trails: a missile's curve is what shows where it is going.
+        root.AddComponent(new TrailRenderer { Lifetime = 0.7f, Width = 0.6f, Color = Palette.Tint(Palette.Role.PlayerTrail) });
         Damage(root, 5);
         root.AddComponent(new MissileShellCon { speed = 35f, torqueRatio = 30f });
     });

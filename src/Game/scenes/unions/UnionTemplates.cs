@@ -8,8 +8,8 @@ using static Weldwing.Game.Scenes.Art.ModelParts;
 namespace Weldwing.Game.Scenes.Unions;
 
 /// <summary>
-/// The union block: a cube of scale 2 with four barrels (one shown per barrel skill level) and a lamp
-/// on top that shows whether it is free (warm), welded (blue) or scrap (dark). Barrel 0 points along
+/// The union block: a cube of scale 2 with four barrels (one shown per barrel skill level), pale metal
+/// with a warm lamp on top while free, blue steel with a blue lamp once welded, charred when scrap. Barrel 0 points along
 /// the block's forward axis, 1 to the right, 2 to the left, 3 backwards, so any captured orientation
 /// keeps some fire going up the field once the block has two or more.
 /// </summary>
@@ -31,7 +31,7 @@ public static class UnionTemplates
         root.AddComponent(new BoxCollider { Size = Vector3.One, Bounciness = 1f, Friction = 0f });
         root.AddComponent<AudioSource>();
 
-        Part(root, Shape.Box, new(0.96f), UnionLooks.BlockBody);
+        var body = Part(root, Shape.Box, new(0.96f), UnionLooks.BlockBody);
         Part(root, Shape.Box, new(1.02f, 0.16f, 1.02f), UnionLooks.BlockTrim, new(0f, -0.3f, 0f));
         // The lamp covers most of the top face, which is what the camera sees of a block.
         var lamp = Part(root, Shape.Box, new(0.78f, 0.06f, 0.78f), UnionLooks.FreeLamp, new(0f, 0.5f, 0f));
@@ -53,7 +53,7 @@ public static class UnionTemplates
         }
 
         root.AddComponent(new UnionCon { HoldSE = UnionSounds.Hold });
-        root.AddComponent(new UnionHpCon { maxHp = BlockHp, ExplosionTemplate = UnionEffects.Break });
+        root.AddComponent(new UnionHpCon { maxHp = BlockHp, ExplosionTemplate = UnionEffects.Break, BigBreakTemplate = UnionEffects.BigBreak });
         root.AddComponent(new UnionShotCon
         {
             ShotPosition = shotPositions,
@@ -67,6 +67,10 @@ public static class UnionTemplates
             FreeMt = UnionLooks.FreeLamp,
             HoldMt = UnionLooks.HoldLamp,
             ScrapMt = UnionLooks.ScrapLamp,
+            Body = body.GetComponent<MeshRenderer>(),
+            FreeBodyMt = UnionLooks.BlockBody,
+            HoldBodyMt = UnionLooks.HeldBody,
+            ScrapBodyMt = UnionLooks.ScrapBody,
         });
     });
 }
