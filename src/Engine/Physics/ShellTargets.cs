@@ -32,6 +32,7 @@ sealed class ShellTargets
     public void Build(DynamicTree tree, uint meets, in JBoundingBox region)
     {
         count = 0;
+        var reach = new JBoundingBox(new JVector(float.MaxValue), new JVector(float.MinValue));
         var proxies = tree.Proxies;
         for (int i = 0; i < proxies.Count; i++)
         {
@@ -45,15 +46,20 @@ sealed class ShellTargets
             }
             targets[count] = shape;
             boxes[count] = shape.WorldBoundingBox;
+            reach = JBoundingBox.CreateMerged(reach, boxes[count]);
             count++;
         }
 
-        minX = region.Min.X;
-        minZ = region.Min.Z;
-        float cell = MathF.Max(MinCell, MathF.Max(region.Max.X - minX, region.Max.Z - minZ) / MaxCells);
+        // Only where shells and targets both are: a stray shell far out would stretch the cells until one
+        // held everything; out there it reads a border cell, and nothing it could touch is filed anywhere else.
+        minX = MathF.Max(region.Min.X, reach.Min.X);
+        minZ = MathF.Max(region.Min.Z, reach.Min.Z);
+        float maxX = MathF.Max(MathF.Min(region.Max.X, reach.Max.X), minX);
+        float maxZ = MathF.Max(MathF.Min(region.Max.Z, reach.Max.Z), minZ);
+        float cell = MathF.Max(MinCell, MathF.Max(maxX - minX, maxZ - minZ) / MaxCells);
         inverseCell = 1f / cell;
-        columns = Math.Clamp((int)((region.Max.X - minX) * inverseCell) + 1, 1, MaxCells);
-        rows = Math.Clamp((int)((region.Max.Z - minZ) * inverseCell) + 1, 1, MaxCells);
+        columns = Math.Clamp((int)((maxX - minX) * inverseCell) + 1, 1, MaxCells);
+        rows = Math.Clamp((int)((maxZ - minZ) * inverseCell) + 1, 1, MaxCells);
         int cells = columns * rows;
         Array.Clear(starts, 0, cells + 1);
 
