@@ -11,8 +11,7 @@ namespace Weldwing.Engine;
 /// <summary>
 /// Finds what shells touched in a step. A shell's colliders are no proxies in the library's tree: its
 /// body is integrated by the library like any other, and after the step the box its shape swept, from the
-/// body's pose before the step to its pose after it, is looked up among the tree's proxies (through a grid of
-/// those shells meet once there are many shells, <see cref="ShellTargets"/>). Each candidate is put to the
+/// body's pose before the step to its pose after it, is looked up in the tree. Each candidate is put to the
 /// library's own tests over the step with both moving (the other at its own velocity): an overlap at the
 /// end, else a sweep for a touch between. So a fast shell cannot pass a thin collider unseen, a shell that
 /// a fast ship slides under after it has passed is no hit, and a thousand shells cost a thousand small
@@ -20,7 +19,7 @@ namespace Weldwing.Engine;
 /// </summary>
 /// <remarks>
 /// The queries only read the tree; the log sorts what they find, so the callbacks come in pair order
-/// whatever order the tree or the grid hands the candidates out in. A candidate is found from its place after the
+/// whatever order the tree hands the candidates out in. A candidate is found from its place after the
 /// step, so a collider that moved more than its own size away from a shell's path within one step is
 /// not looked for.
 /// </remarks>
@@ -28,9 +27,6 @@ sealed class ShellSweep
 {
     /// <summary>Below this displacement a step is a standstill: an overlap test at the end pose.</summary>
     const float Still = 1e-6f;
-
-    /// <summary>About how many proxies one shell's walk down the tree costs as much as filing.</summary>
-    const int TreeQueriesPerProxy = 32;
 
     /// <summary>A shell collider with what its sweep reads, side by side, and its pose before the step.</summary>
     struct Entry
@@ -41,14 +37,10 @@ sealed class ShellSweep
         public JHandle<RigidBodyData> Body;
         public JVector From;
         public JQuaternion Turn;
-        /// <summary>This step's displacement and the box the shape swept with it.</summary>
-        public JVector Move;
-        public JBoundingBox Path;
     }
 
     readonly ContactLog log;
-    readonly List<ColliderShape> candidates = [];
-    readonly ShellTargets targets = new();
+    readonly List<IDynamicTreeProxy> candidates = [];
     Entry[] entries = new Entry[64];
     int count;
 
@@ -76,7 +68,6 @@ sealed class ShellSweep
     {
         Array.Clear(entries, 0, count);
         count = 0;
-        targets.Clear();
     }
 
     /// <summary>Notes where every shell's body stands before the library steps.</summary>
@@ -94,39 +85,26 @@ sealed class ShellSweep
     /// <summary>Sweeps every shell from its pose at <see cref="Begin"/> to its pose now, logging each proxy it touches.</summary>
     public void Sweep(DynamicTree tree, float dt)
     {
-        if (count == 0) return;
-        uint meets = 0;
-        var region = new JBoundingBox(new JVector(float.MaxValue), new JVector(float.MinValue));
-        for (int i = 0; i < count; i++)
-        {
-            ref var e = ref entries[i];
-            var shape = e.Shape;
-            ref var end = ref e.Body.Data;
-            e.Move = end.Position - e.From;
-            if (e.Move.LengthSquared() < Still * Still) e.Move = JVector.Zero;
-            shape.CalculateBoundingBox(e.Turn, e.From, out var from);
-            JBoundingBox to;
-            if (end.Orientation == e.Turn) to = new JBoundingBox(from.Min + e.Move, from.Max + e.Move);
-            else shape.CalculateBoundingBox(end.Orientation, end.Position, out to);
-            e.Path = JBoundingBox.CreateMerged(from, to);
-            region = JBoundingBox.CreateMerged(region, e.Path);
-            meets |= shape.Meets;
-        }
-        // Filing every proxy pays once there are enough shells to share it; a few shells walk the tree.
-        bool grid = count * TreeQueriesPerProxy >= tree.Proxies.Count;
-        if (grid) targets.Build(tree, meets, region);
         var sink = new Collect(candidates);
         for (int i = 0; i < count; i++)
         {
             ref var e = ref entries[i];
             var shape = e.Shape;
+            ref var end = ref e.Body.Data;
+            var move = end.Position - e.From;
+            if (move.LengthSquared() < Still * Still) move = JVector.Zero;
+            shape.CalculateBoundingBox(e.Turn, e.From, out var from);
+            JBoundingBox to;
+            if (end.Orientation == e.Turn) to = new JBoundingBox(from.Min + move, from.Max + move);
+            else shape.CalculateBoundingBox(end.Orientation, end.Position, out to);
+            var path = JBoundingBox.CreateMerged(from, to);
             candidates.Clear();
-            if (grid) targets.Query(e.Path, candidates);
-            else tree.Query(ref sink, e.Path);
-            foreach (var other in candidates)
+            tree.Query(ref sink, path);
+            foreach (var proxy in candidates)
             {
+                var other = Unsafe.As<ColliderShape>(proxy);
                 if ((shape.Meets & other.Bit) == 0 || other.RigidBody == e.Carrier) continue;
-                if (Touches(shape, e.Turn, e.Body.Data.Orientation, e.From, e.Move, e.Path, other, dt))
+                if (Touches(shape, e.Turn, end.Orientation, e.From, move, path, other, dt))
                     log.Overlap(e.Shell, shape.Id, other.Collider, other.Id);
             }
         }
@@ -154,8 +132,8 @@ sealed class ShellSweep
             out _, out _, out _, out float lambda) && lambda <= 1f;
     }
 
-    readonly struct Collect(List<ColliderShape> into) : ISink<IDynamicTreeProxy>
+    readonly struct Collect(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
     {
-        public void Add(in IDynamicTreeProxy item) => into.Add(Unsafe.As<ColliderShape>(item));
+        public void Add(in IDynamicTreeProxy item) => into.Add(item);
     }
 }

@@ -51,31 +51,6 @@ public class ShellTests
         Assert.Equal(-speed, shell.Velocity.Z, 3);
     }
 
-    [Theory]
-    [InlineData(0)]   // few proxies: the shells share one grid of what they meet
-    [InlineData(400)] // a crowded tree that no shell meets: each shell walks the tree
-    public void ManyShells_EachFindThinTargetsInTheirOwnLane_AndAVolumeReachingFarPastThem(int clutter)
-    {
-        var world = ShellWorld();
-        world.Physics.SetLayersMeet(ShellLayer, OtherLayer, false);
-        for (int i = 0; i < clutter; i++)
-            Target(world, "clutter" + i, new Vector3(i % 20 * 4f, 0, i / 20 * 4f), Vector3.One, trigger: true, OtherLayer);
-        var field = Target(world, "field", new Vector3(0, 0, 500), new Vector3(2000, 20, 1000), trigger: true);
-        const int Lanes = 8;
-        var probes = new List<ContactProbe>();
-        for (int i = 0; i < Lanes; i++)
-        {
-            Target(world, "gate" + i, new Vector3(i * 30f, 0, 40), new Vector3(2, 2, 0.1f), trigger: true);
-            probes.Add(Shell(world, "shell" + i, new Vector3(i * 30f, 0, 1), new Vector3(0, 0, 300)).GameObject.AddComponent<ContactProbe>());
-        }
-
-        world.Step(10);
-
-        for (int i = 0; i < Lanes; i++)
-            Assert.Equal(["enter:field", "enter:gate" + i, "exit:gate" + i], probes[i].Heard);
-        Assert.Equal(Lanes, field.Heard.Count);
-    }
-
     [Fact]
     public void AShell_KeepsTheLayerMatrix_NeverMeetsAShell_AndAStillShellFindsWhatItSitsIn()
     {
