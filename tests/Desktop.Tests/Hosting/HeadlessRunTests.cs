@@ -53,11 +53,11 @@ public class HeadlessRunTests
     [Fact]
     public void AnAutoplayedRun_AnswersItsLevelUps_SoTheRunGoesOn()
     {
-        var flown = Summary("--scene", "GameScene", "--seconds", "80", "--seed", "3", "--autoplay");
+        var flown = Summary("--scene", "GameScene", "--seconds", "100", "--seed", "3", "--autoplay");
 
         Assert.True((int)flown["level"]! >= 3, flown.ToJsonString());
         // Each offer holds game time for a few real seconds; an unanswered one would hold it for good.
-        Assert.True((double)flown["gameSeconds"]! > 65, flown.ToJsonString());
+        Assert.True((double)flown["gameSeconds"]! > 85, flown.ToJsonString());
         Assert.Equal(0, (int)flown["log"]!["warning"]! + (int)flown["log"]!["error"]!);
     }
 
