@@ -24,6 +24,8 @@ public sealed class Autopilot : Component, IUpdate
     /// <summary>How near an experience cube must pass for it to turn towards the ship (its reach without the magnet).</summary>
     const float CubeReach = 6f;
     /// <summary>The ship's hit box (half width, half length) and the room its body needs inside the walls.</summary>
+    /// <summary>The ship's solid body (half width, half length): what an enemy's body meets.</summary>
+    const float BodyX = 2.2f, BodyZ = 2.3f;
     const float HitX = 0.7f, HitZ = 1.6f, LimitX = 17.6f, NearZ = -5.6f, FarZ = Field.ShipFarZ;
     /// <summary>The inner faces of the side and near walls, and the half size of a welded block.</summary>
     const float WallX = 20f, WallNear = -8f, BlockHalf = 1.1f;
@@ -50,7 +52,7 @@ public sealed class Autopilot : Component, IUpdate
     // Where it wants to sit: at home, or up the field beside an enemy its nose cannot reach.
     float goalZ;
 
-    readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius);
+    readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius, bool Body);
 
     /// <summary>Puts a pilot into the scene <paramref name="world"/> has just loaded, with its answers to level-ups and specials.</summary>
     public static void Fly(World world)
@@ -115,7 +117,7 @@ public sealed class Autopilot : Component, IUpdate
             nowSeen[go.Serial] = p;
             var v = dt > 0f && dt < 0.2f && lastSeen.TryGetValue(go.Serial, out var before) ? (p - before) / dt : Vector3.Zero;
             v.Y = 0f;
-            threats.Add(new Threat(p, v, Size(go)));
+            threats.Add(new Threat(p, v, Size(go), tag == Tags.Enemy));
         }
     }
 
@@ -178,8 +180,9 @@ public sealed class Autopilot : Component, IUpdate
                 float x = Math.Clamp(at.X + sx * ShipSpeed * moving, minX, maxX);
                 float z = Math.Clamp(at.Z + sz * ShipSpeed * moving, minZ, FarZ) + 0.1f;
                 var q = t.At + t.Velocity * time;
-                float gapX = MathF.Abs(q.X - x) - HitX - t.Radius;
-                float gapZ = MathF.Abs(q.Z - z) - HitZ - t.Radius;
+                // An enemy's body meets the ship's whole body first and shoves it about; a shell needs the hit box.
+                float gapX = MathF.Abs(q.X - x) - (t.Body ? BodyX : HitX) - t.Radius;
+                float gapZ = MathF.Abs(q.Z - z) - (t.Body ? BodyZ : HitZ) - t.Radius;
                 float gap = MathF.Max(gapX, gapZ);
                 if (gap >= Margin) continue;
                 float near = 1f - gap / Margin;
