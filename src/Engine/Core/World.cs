@@ -112,9 +112,12 @@ public sealed class World
     public void Destroy(GameObject target, float delay = 0f)
     {
         if (target.IsDestroyed) return;
-        if (delay > 0f) { Delays.Add(null, () => Destroy(target), delay, -1f); return; }
+        if (delay > 0f) { DestroyLater(target, delay); return; }
         MarkDestroyed(target);
     }
+
+    // Apart from Destroy, so the closure is made only for a delayed destroy, not on every call.
+    void DestroyLater(GameObject target, float delay) => Delays.Add(null, () => Destroy(target), delay, -1f);
 
     /// <summary>Takes one component off its object: no more callbacks from now, OnDestroy at the end of the frame.</summary>
     public void Destroy(Component target)

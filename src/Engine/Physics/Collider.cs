@@ -15,14 +15,14 @@ namespace Weldwing.Engine;
 /// the components on the collider's object and on its rigid body's object. Two colliders without a
 /// rigid body never meet; collisions need a non-kinematic body on one side.
 /// </remarks>
-public abstract class Collider : Component
+public abstract class Collider : Component, IPoseListener
 {
     bool isTrigger;
     Vector3 center;
     float bounciness;
     float friction = 0.6f;
 
-    internal Collider() => Watch = new PoseWatch(OnPoseWritten);
+    internal Collider() => Watch = new PoseWatch(this);
 
     /// <summary>A trigger reports overlaps and pushes nothing.</summary>
     /// <remarks>Changes to this and the sizes below take effect at the next physics step.</remarks>
@@ -75,7 +75,7 @@ public abstract class Collider : Component
     /// <summary>Sizes are clamped so a collider shrunk to nothing stays a valid shape.</summary>
     internal static float Extent(float value) => Math.Max(MathF.Abs(value), 1e-4f);
 
-    void OnPoseWritten() => World.Physics.MarkDirty(this);
+    void IPoseListener.OnPoseWritten() => World.Physics.MarkDirty(this);
 
     private protected void Changed()
     {

@@ -33,11 +33,13 @@ public sealed partial class PhysicsWorld
     internal void Remove(Rigidbody rb)
     {
         if (!rb.InWorld) return;
-        for (int i = joints.Count - 1; i >= 0; i--)
-        {
-            var j = joints[i];
-            if (j.Welded is { } held && (held == rb || held.WeldParent == rb)) Unweld(j);
-        }
+        // Only a welded body or one that others are welded to has joints to undo: not a shell.
+        if (rb.WeldParent is not null || rb.HasWeldChildren)
+            for (int i = joints.Count - 1; i >= 0; i--)
+            {
+                var j = joints[i];
+                if (j.Welded is { } held && (held == rb || held.WeldParent == rb)) Unweld(j);
+            }
         var body = rb.Body!;
         rb.Keep(body.Velocity, body.AngularVelocity);
         jitter.Remove(body);

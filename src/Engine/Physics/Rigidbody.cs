@@ -14,7 +14,7 @@ namespace Weldwing.Engine;
 /// ignored until the weld is removed. Velocities, forces and poses that are not finite are ignored, so a
 /// stray division by zero cannot corrupt the simulation.
 /// </remarks>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IPoseListener
 {
     float mass = 1f;
     Vector3 velocity;
@@ -24,11 +24,10 @@ public sealed class Rigidbody : Component
     float drag;
     float angularDrag = 0.05f;
     Constraints constraints;
+    List<Rigidbody>? weldChildren;
+    static readonly List<Rigidbody> NoChildren = [];
 
-    public Rigidbody() => Watch = new PoseWatch(() =>
-    {
-        if (!BeingWritten) World.Physics.MarkDirty(this);
-    });
+    public Rigidbody() => Watch = new PoseWatch(this);
 
     /// <summary>Mass in the game's units; the inertia follows from the solid colliders' shapes.</summary>
     /// <remarks>A formation weighs the sum of its bodies' masses.</remarks>
@@ -119,7 +118,8 @@ public sealed class Rigidbody : Component
 
     internal JBody? Body { get; set; }
     internal Rigidbody? WeldParent { get; set; }
-    internal List<Rigidbody> WeldChildren { get; } = [];
+    /// <summary>The bodies welded directly below this one; most bodies (every shell) have none, so the list is made at the first weld.</summary>
+    internal List<Rigidbody> WeldChildren => weldChildren ?? NoChildren;
     /// <summary>Whether bodies are welded below this one, read without touching the list.</summary>
     internal bool HasWeldChildren { get; private set; }
     /// <summary>The library body's data, read through its handle without touching the body object.</summary>
@@ -127,7 +127,7 @@ public sealed class Rigidbody : Component
     /// <summary>Pose relative to the host body while welded.</summary>
     internal Vector3 OffsetPosition { get; set; }
     internal Quaternion OffsetRotation { get; set; } = Quaternion.Identity;
-    internal List<Collider> Colliders { get; } = [];
+    internal List<Collider> Colliders { get; } = new(1);
     internal bool InWorld { get; set; }
     internal int Index { get; set; } = -1;
     internal int FallIndex { get; set; } = -1;
@@ -137,6 +137,11 @@ public sealed class Rigidbody : Component
     internal bool BeingWritten { get; set; }
     internal Vector3 Scale { get; set; }
     internal PoseWatch Watch { get; }
+
+    void IPoseListener.OnPoseWritten()
+    {
+        if (!BeingWritten) World.Physics.MarkDirty(this);
+    }
     internal Vector3 Momentum { get; set; }
     internal Vector3 AngularMomentum { get; set; }
     internal Vector3 DeltaVelocity { get; set; }
@@ -230,14 +235,14 @@ public sealed class Rigidbody : Component
 
     internal void AddWeldChild(Rigidbody child)
     {
-        WeldChildren.Add(child);
+        (weldChildren ??= []).Add(child);
         HasWeldChildren = true;
     }
 
     internal void RemoveWeldChild(Rigidbody child)
     {
-        WeldChildren.Remove(child);
-        HasWeldChildren = WeldChildren.Count > 0;
+        weldChildren?.Remove(child);
+        HasWeldChildren = weldChildren is { Count: > 0 };
     }
 
     /// <summary>Keeps what the body had while it was out of the world, for its return.</summary>
