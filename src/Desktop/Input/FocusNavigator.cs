@@ -27,6 +27,8 @@ sealed class FocusNavigator
     public void Update(IReadOnlyList<UiTarget> targets, InputLatch latch, KeyBindings bindings, PointerInput pointer, bool fading)
     {
         Collect(targets);
+        // A field clicked to type in holds the focus, so the arrows go on from it once Enter ends the typing.
+        if (pointer.Field is { } field && Find(field) is not null) (focused, shown) = (field, true);
         var current = Find(focused);
         if (current is null) focused = null;
         if (latch.MouseDelta.LengthSquared() > 4f) shown = false;

@@ -26,8 +26,14 @@ sealed class PointerInput
 
     public bool IsOver(Rectangle r) => new UiTarget(null!, r).Contains(Position);
 
-    /// <summary>True while a text field has the keyboard.</summary>
-    public bool Typing => focused is not null;
+    /// <summary>True while a text field has the keyboard, and in the frame whose Enter took it back.</summary>
+    /// <remarks>That Enter ends the typing only: read by the focus as well, it pressed the field again.</remarks>
+    public bool Typing => focused is not null || hadKeyboard;
+
+    bool hadKeyboard;
+
+    /// <summary>The text field that has the keyboard, if any.</summary>
+    public TextInput? Field => focused;
 
     public PointerPress Update(World world, IReadOnlyList<UiTarget> targets, InputLatch latch)
     {
@@ -40,6 +46,7 @@ sealed class PointerInput
         bool free = false;
 
         if (focused is not null && (!focused.IsActiveAndEnabled || !focused.Focused)) focused = null;
+        hadKeyboard = focused is not null;
         // What was typed since the last frame came before this frame's press, which may move the focus.
         if (!fading) Type(latch);
         if (began && !fading)

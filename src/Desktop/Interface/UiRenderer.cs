@@ -93,9 +93,9 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
         if (active is not null && Target(active, rect))
         {
             if (active == pointer?.PressedButton && pointer.IsOver(rect))
-                Raylib.DrawRectangleRec(rect, RaylibColor.From(new Engine.Color(0, 0, 0, 0.2f), alpha));
+                Shade(go, rect, frame, RaylibColor.From(new Engine.Color(0, 0, 0, 0.2f), alpha));
             else if (active == pointer?.Hovered && pointer.PressedButton is null)
-                Raylib.DrawRectangleRec(rect, RaylibColor.From(new Engine.Color(1, 1, 1, 0.12f), alpha));
+                Shade(go, rect, frame, RaylibColor.From(new Engine.Color(1, 1, 1, 0.12f), alpha));
         }
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++)
@@ -105,6 +105,14 @@ sealed class UiRenderer(FontSet fonts) : IDisposable
             if (!cgo.ActiveSelf || cgo.IsDestroyed) continue;
             Node(cgo, frame.Child(cgo.GetComponent<UiRect>(), child.LocalPosition, child.LocalScale), alpha, interactable);
         }
+    }
+
+    // The press and hover shades follow the button's own rounded corners.
+    static void Shade(GameObject go, Rectangle rect, UiFrame frame, Raylib_cs.Color colour)
+    {
+        float radius = (go.GetComponent<Engine.Image>()?.CornerRadius ?? 0) * frame.TextScale;
+        if (radius <= 0 || rect.Width <= 0 || rect.Height <= 0) { Raylib.DrawRectangleRec(rect, colour); return; }
+        Raylib.DrawRectangleRounded(rect, Math.Clamp(2 * radius / MathF.Min(rect.Width, rect.Height), 0f, 1f), 8, colour);
     }
 
     // Records a target, cut to the game's area; false when nothing of it is inside.

@@ -46,7 +46,11 @@ sealed class ReplaySession
         StaticList.highScore = h.HighScore;
         StaticList.countCoin = h.Coins;
         StaticList.countPlay = h.CountPlay;
-        var world = GameSetup.CreateWorld(h.Seed, ProfileStore.InMemory(), audio);
+        // The run scene loads the profile from its store: the store must hold the recorded values,
+        // or the run would start with the first-launch drone and levels.
+        var profile = ProfileStore.InMemory();
+        Profile.Save(profile, Profile.LoadOrder);
+        var world = GameSetup.CreateWorld(h.Seed, profile, audio);
         world.Clock.Restore(new ClockReading(h.GameTime, h.RealTime, h.Frames, h.PhysicsSteps));
         world.Scenes.LoadNow(SceneNames.Game);
         if (h.Autoplay) Autopilot.Fly(world);

@@ -58,6 +58,8 @@ sealed class RunRecorder
     {
         if (tape is not null) Finish();
         if (scene != SceneNames.Game || practice is { IsOn: true }) return;
+        // The run reads the profile as it builds; a run opened without the menu has not read it yet.
+        Profile.EnsureLoaded(world.Services.Profile);
         // The random source's state as the run begins: recording changes nothing about the run.
         ulong seed = world.Random.State;
         var clock = world.Clock.Read();

@@ -50,7 +50,9 @@ public sealed class GameOverCon : Component
         booked = true;
         BGM?.SetActive(false);
         GameOverBGM?.SetActive(true);
-        currentScore = GetComponent<ScoreCon>()?.currentScore ?? 0;
+        var score = GetComponent<ScoreCon>();
+        score?.Close();
+        currentScore = score?.currentScore ?? 0;
         ResultScore?.GetComponent<Label>()?.Text = currentScore.ToString();
         ResultWave?.GetComponent<Label>()?.Text = "WAVE " + (GetComponent<WaveCon>()?.countWave ?? 0);
         Invoke(TimeStop, PanelDelay);

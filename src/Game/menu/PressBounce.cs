@@ -12,7 +12,8 @@ internal sealed class PressBounce(Component owner)
 
     public void Play(Transform? target)
     {
-        if (target is null) return;
+        // A press that closed its own panel (a question's answer) has nothing left to animate.
+        if (target is null || !owner.GameObject.ActiveInHierarchy) return;
         running?.Stop();
         bounced = target;
         running = owner.StartRoutine(Bounce(target));

@@ -3,8 +3,9 @@ using Weldwing.Engine;
 namespace Weldwing.Game.Menu;
 
 /// <summary>
-/// The back key: closes what is open over the screen (a question, the settings), else asks whether to
-/// close the application, and closes it on "yes". Without a question panel it closes at once.
+/// The back key: closes what is open over the screen (a question, the settings, one of the scene's
+/// panels), else asks whether to close the application, and closes it on "yes". Without a question
+/// panel it closes at once.
 /// </summary>
 public sealed class Quit : Component, IUpdate
 {
@@ -12,6 +13,8 @@ public sealed class Quit : Component, IUpdate
 
     public ConfirmCon? Confirm;
     public SettingsCon? Settings;
+    /// <summary>The scene's own panels over the screen, the one drawn on top last.</summary>
+    public GameObject?[] Panels = [];
 
     public void Update()
     {
@@ -19,6 +22,7 @@ public sealed class Quit : Component, IUpdate
         if (Confirm is null) { World.Services.Quit(); return; }
         if (Confirm.IsOpen) Confirm.Close();
         else if (Settings is { IsOpen: true }) Settings.Close();
+        else if (Panels.LastOrDefault(p => p is { ActiveSelf: true }) is { } panel) panel.SetActive(false);
         else Confirm.Ask(Question, World.Services.Quit);
     }
 }

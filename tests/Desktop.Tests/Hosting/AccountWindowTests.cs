@@ -52,6 +52,31 @@ public class AccountWindowTests
         finally { data.Delete(recursive: true); }
     }
 
+    [SkippableFact]
+    public void EnterEndsTyping_AndTheArrowsThenMoveOnToTheNextField()
+    {
+        var noDisplay = GameProcess.NoDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        Skip.IfNot(Xdotool.Available, "xdotool is not installed");
+        var data = GameProcess.DataDir(540, 960);
+        try
+        {
+            var game = GameProcess.Start("--scene", "Loginsignin", "--data-dir", data.FullName);
+            var window = Xdotool.WaitForWindow(game.Id, TimeSpan.FromSeconds(30));
+            Thread.Sleep(1000);
+            Xdotool.Click(window, FieldX, UserNameY);
+            Xdotool.Type("pilot02");
+            foreach (var key in (string[])["Return", "Down", "Return"]) Xdotool.Key(key);
+            Xdotool.Type("correct horse");
+            Xdotool.Key("Return");
+            Xdotool.Click(window, SigninX, ButtonsY);
+            WaitForLine(Path.Combine(data.FullName, "weldwing.log"), "新規登録に成功");
+            foreach (var key in (string[])["Escape", "Left", "Left", "Return"]) Xdotool.Key(key);
+            Assert.Equal(0, game.Finish(TimeSpan.FromMinutes(1)).ExitCode);
+        }
+        finally { data.Delete(recursive: true); }
+    }
+
     /// <summary>Waits for <paramref name="line"/> in the game's log (after <paramref name="after"/>, when given).</summary>
     static void WaitForLine(string log, string line, string? after = null)
     {

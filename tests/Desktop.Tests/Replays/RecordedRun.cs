@@ -16,10 +16,11 @@ static class RecordedRun
     /// <summary>Records <paramref name="frames"/> frames of the run scene into <paramref name="folder"/>.</summary>
     /// <param name="flipAt">A frame whose stick input is reversed, for a run that must part from the plain one.</param>
     /// <returns>The file, and the physics step count when the flipped frame began.</returns>
-    public static (string Path, long StepAtFlip) Record(string folder, ulong seed, int frames, int flipAt = -1)
+    /// <param name="profile">The player's profile; the first-launch one when null.</param>
+    public static (string Path, long StepAtFlip) Record(string folder, ulong seed, int frames, int flipAt = -1, ProfileStore? profile = null)
     {
         long stepAtFlip = -1;
-        var world = GameSetup.CreateWorld(seed, ProfileStore.InMemory(), new SilentAudio());
+        var world = GameSetup.CreateWorld(seed, profile ?? ProfileStore.InMemory(), new SilentAudio());
         var recorder = new RunRecorder(world, new ReplayLibrary(folder), autoplay: false);
         world.Scenes.LoadNow(SceneNames.Game);
         for (int i = 0; i < frames; i++)

@@ -1,5 +1,6 @@
 using Weldwing.Desktop.Replays;
 using Weldwing.Engine;
+using Weldwing.Game.Director;
 
 namespace Weldwing.Desktop.Tests.Replays;
 
@@ -26,6 +27,21 @@ public sealed class ReplayTests : IDisposable
         Assert.True(outcome.SummaryMatches);
         Assert.True(outcome.Ok);
         Assert.Equal(file.Summary!.Value.Score, outcome.Report!.Value.Score);
+    }
+
+    [Fact]
+    public void RecordedRun_WithAnotherDroneEquippedAndLevelled_PlaysBackAsRecorded()
+    {
+        var profile = ProfileStore.InMemory();
+        profile.SetInt(Profile.DroneID, 1);
+        profile.SetInt(Profile.SideLevel[1], 4);
+        var (path, _) = RecordedRun.Record(folder, seed: 5, frames: 900, profile: profile);
+
+        var outcome = ReplayVerifier.Verify(ReplaySession.Load(path));
+
+        Assert.Null(outcome.Player.DesyncStep);
+        Assert.True(outcome.Ok);
+        Assert.Equal((1, 4), (StaticList.droneID, StaticList.droneLevel[1]));
     }
 
     [Fact]

@@ -56,6 +56,19 @@ public sealed class ResultTests : IDisposable
         Assert.Equal("+" + (scene.Store.GetFloat(Profile.CountCoin, -1f) - 500f), Text(scene.Hud.ResultCoin).Text);
     }
 
+    [Fact]
+    public void ScoreAfterTheRunIsBooked_IsDropped_SoTheLabelMatchesTheResult()
+    {
+        scene.Score.ScorePlus(665);
+        scene.Result.GameOver();
+
+        scene.Score.ScorePlus(5);
+
+        Assert.Equal(665, scene.Score.currentScore);
+        Assert.Equal("SCORE : 665", Text(scene.Hud.ScoreText).Text);
+        Assert.Equal("665", Text(scene.Hud.ResultScore).Text);
+    }
+
     [Theory]
     [InlineData(1000, 999, 1000, false)]
     [InlineData(1000, 1000, 1000, false)]

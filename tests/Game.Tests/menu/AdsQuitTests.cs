@@ -127,4 +127,25 @@ public sealed class AdsQuitTests
         Assert.Equal(1, quits);
         Assert.Equal(0.9f, world.Find("Main Camera")!.GetComponent<Camera>()!.Viewport.Height, 5);
     }
+
+    [Theory]
+    [InlineData("RankingPanel")]
+    [InlineData("PanelReplays")]
+    [InlineData("PracticePanel")]
+    public void BackInTheMenu_ClosesAnOpenPanel_BeforeItAsksToQuit(string name)
+    {
+        var world = new World(services: new WorldServices { Quit = () => { } });
+        GameScenes.Register(world);
+        world.Scenes.LoadNow(SceneNames.Menu);
+        world.Tick(MenuWorld.Frame);
+        var confirm = world.Objects.Select(o => o.GetComponent<ConfirmCon>()).Single(c => c is not null)!;
+        var panel = world.Objects.First(o => o.Name == name);
+        panel.SetActive(true);
+
+        world.Input.SetKey(Key.Escape, isPressed: true, isHeld: true);
+        world.Tick(MenuWorld.Frame);
+
+        Assert.False(panel.ActiveSelf);
+        Assert.False(confirm.IsOpen);
+    }
 }

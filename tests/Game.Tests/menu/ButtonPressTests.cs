@@ -5,6 +5,7 @@ using Weldwing.Game.Menu;
 
 namespace Weldwing.Game.Tests.Menu;
 
+[Collection(ProfileCollection.Name)]
 public sealed class ButtonPressTests
 {
     static readonly Vector3 Pressed = new(1.1f, 1.1f, 1f);
@@ -90,5 +91,36 @@ public sealed class ButtonPressTests
         button.GameObject.SetActive(true);
 
         Assert.Equal(Vector3.One, bounced.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressThatClosesItsOwnPanel_LeavesNoWarningAndNothingEnlarged(bool navi)
+    {
+        var world = new World();
+        Button button = null!;
+        GameObject panel = null!;
+        world.Build(() =>
+        {
+            panel = world.Create("Panel");
+            var face = world.Create("NaviFace");
+            face.Transform.SetParent(panel.Transform);
+            var go = world.Create("Button");
+            go.Transform.SetParent(panel.Transform);
+            button = go.AddComponent(new Button());
+            button.AddListener(() => panel.SetActive(false));
+            if (navi) go.AddComponent(new ButtonNaviCon { NaviFace = face });
+            else go.AddComponent<ButtonCon>();
+        });
+        world.Tick(MenuWorld.Frame);
+        using var log = new LogCapture();
+
+        button.Click();
+        world.Advance(0.1f);
+        panel.SetActive(true);
+
+        Assert.Empty(log.Problems);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
     }
 }

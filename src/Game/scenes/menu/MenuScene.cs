@@ -74,6 +74,7 @@ public static class MenuScene
         notice.NoticeText = MenuWidgets.Text("ProfileNoticeText", notice.NoticePanel.Transform, Vector2.Zero, new Vector2(620, 80), "", MenuTheme.Body, MenuTheme.Text, wrap: true).GameObject;
         ads.VideoLayer = MenuWidgets.Rect("AdsLayer", canvas, Vector2.Zero, new Vector2(720, 1280)).Transform;
         MenuPracticePanel.Build(canvas, drill);
+        quit.Panels = [board.Panel, replays.Panel, drill.PracticePanel];
         menu.DontTouchPanel = MenuWidgets.InputBlocker("DontTouchPanel", canvas);
     }
 }
