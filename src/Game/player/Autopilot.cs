@@ -36,6 +36,10 @@ public sealed class Autopilot : Component, IUpdate
     /// <summary>Weights of the aim, of room at the sides, and of big enemies close ahead in the lane.</summary>
     const float GoalW = 0.15f, RoomW = 3f, EnemyW = 2f;
     const float ShipSpeed = 25f;
+    /// <summary>The name both kinds of rammer carry: they steer at the ship and must be shot down before they arrive.</summary>
+    const string Rammer = "Rammer";
+    /// <summary>Rammers slower than this are chargers; the share of its heading an arcing rammer turns per plan step.</summary>
+    const float ChargerTop = 13f, ArcTurn = 0.1f;
 
     static readonly float[] SteerX = [-1f, -0.6f, -0.3f, 0f, 0.3f, 0.6f, 1f];
     static readonly float[] SteerZ = [-1f, 0f, 0.6f];
@@ -52,7 +56,7 @@ public sealed class Autopilot : Component, IUpdate
     // Where it wants to sit: at home, or up the field beside an enemy its nose cannot reach.
     float goalZ;
 
-    readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius, bool Body);
+    readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius, bool Body, bool Pursues);
 
     /// <summary>Puts a pilot into the scene <paramref name="world"/> has just loaded, with its answers to level-ups and specials.</summary>
     public static void Fly(World world)
@@ -117,7 +121,7 @@ public sealed class Autopilot : Component, IUpdate
             nowSeen[go.Serial] = p;
             var v = dt > 0f && dt < 0.2f && lastSeen.TryGetValue(go.Serial, out var before) ? (p - before) / dt : Vector3.Zero;
             v.Y = 0f;
-            threats.Add(new Threat(p, v, Size(go), tag == Tags.Enemy));
+            threats.Add(new Threat(p, v, Size(go), tag == Tags.Enemy, go.Name == Rammer));
         }
     }
 
@@ -152,7 +156,8 @@ public sealed class Autopilot : Component, IUpdate
         foreach (float sx in SteerX)
             foreach (float sz in SteerZ)
             {
-                float cost = Danger(at, sx, sz);
+                // A dash and halt, or a run that keeps going (walls stop it): the halt is no way out from a rammer.
+                float cost = MathF.Min(Danger(at, sx, sz, Dash), Danger(at, sx, sz, Horizon));
                 // Where the move leads after a moment, against where it wants to be.
                 float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
                 float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
@@ -168,25 +173,38 @@ public sealed class Autopilot : Component, IUpdate
     }
 
     /// <summary>How badly holding the stick at (<paramref name="sx"/>, <paramref name="sz"/>) runs into what it sees; sooner is worse.</summary>
-    float Danger(Vector3 at, float sx, float sz)
+    float Danger(Vector3 at, float sx, float sz, float dash)
     {
         float danger = 0f;
         foreach (var t in threats)
         {
-            float worst = 0f;
+            float worst = 0f, speed = t.Velocity.Length();
+            var q = t.At;
+            var heading = speed > 1e-3f ? t.Velocity / speed : Vector3.Zero;
+            // The charger faces the ship at once; the arcing rammer turns a little each step and overshoots.
+            float turn = speed < ChargerTop ? 1f : ArcTurn;
             for (float time = PlanStep; time <= Horizon; time += PlanStep)
             {
-                float moving = MathF.Min(time, Dash);
+                float moving = MathF.Min(time, dash);
                 float x = Math.Clamp(at.X + sx * ShipSpeed * moving, minX, maxX);
                 float z = Math.Clamp(at.Z + sz * ShipSpeed * moving, minZ, FarZ) + 0.1f;
-                var q = t.At + t.Velocity * time;
+                // A rammer steers at wherever the ship goes; anything else keeps its course.
+                if (t.Pursues)
+                {
+                    var to = new Vector3(x - q.X, 0f, z - q.Z);
+                    float d = to.Length();
+                    if (d > 1e-3f) heading = Vector3.Lerp(heading, to / d, turn);
+                    float h = heading.Length();
+                    if (h > 1e-3f) q += heading / h * speed * PlanStep;
+                }
+                else q = t.At + t.Velocity * time;
                 // An enemy's body meets the ship's whole body first and shoves it about; a shell needs the hit box.
                 float gapX = MathF.Abs(q.X - x) - (t.Body ? BodyX : HitX) - t.Radius;
                 float gapZ = MathF.Abs(q.Z - z) - (t.Body ? BodyZ : HitZ) - t.Radius;
                 float gap = MathF.Max(gapX, gapZ);
                 if (gap >= Margin) continue;
                 float near = 1f - gap / Margin;
-                float weight = (gap < 0f ? 100f : 60f * near * near) * (1.5f - time / Horizon);
+                float weight = (gap < 0f ? 100f : 60f * near * near) * (1.5f - time / Horizon) * (t.Pursues ? 3f : 1f);
                 worst = MathF.Max(worst, weight);
             }
             danger += worst;
@@ -250,10 +268,16 @@ public sealed class Autopilot : Component, IUpdate
     {
         World.FindAllWithTag(Tags.Enemy, seen);
         GameObject? target = null;
+        bool rammer = false;
         foreach (var enemy in seen)
         {
             float z = enemy.Transform.Position.Z;
-            if (z > at.Z + NoseRoom && z < Field.EnemySpawnZ && (target is null || z < target.Transform.Position.Z)) target = enemy;
+            if (z <= at.Z + NoseRoom || z >= Field.EnemySpawnZ) continue;
+            // A rammer comes first: it has to be met nose-on while it is still far enough to shoot down.
+            bool isRammer = enemy.Name == Rammer;
+            if (isRammer && !rammer) target = null;
+            if (isRammer || !rammer) { if (target is null || z < target.Transform.Position.Z) target = enemy; }
+            rammer |= isRammer;
         }
         if (target is null) return null;
         var p = target.Transform.Position;
