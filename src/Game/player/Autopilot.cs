@@ -153,11 +153,13 @@ public sealed class Autopilot : Component, IUpdate
     (float, float) Plan(Vector3 at, float goalX)
     {
         float bestCost = float.MaxValue, bx = 0f, bz = 0f;
+        bool chased = threats.Exists(t => t.Pursues);
         foreach (float sx in SteerX)
             foreach (float sz in SteerZ)
             {
                 // A dash and halt, or a run that keeps going (walls stop it): the halt is no way out from a rammer.
-                float cost = MathF.Min(Danger(at, sx, sz, Dash), Danger(at, sx, sz, Horizon));
+                float cost = Danger(at, sx, sz, Dash);
+                if (chased) cost = MathF.Min(cost, Danger(at, sx, sz, Horizon));
                 // Where the move leads after a moment, against where it wants to be.
                 float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
                 float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
