@@ -33,6 +33,8 @@ public sealed class Autopilot : Component, IUpdate
     const float Horizon = 1.2f, PlanStep = 0.05f, Margin = 2.0f;
     /// <summary>A plan is a dash of this long and a halt, so that it never counts on running into a wall.</summary>
     const float Dash = 0.4f;
+    /// <summary>The start of a two-leg plan, and the danger above which every straight dash counts as hemmed in.</summary>
+    const float Turn = 0.2f, Trapped = 50f;
     /// <summary>Weights of the aim, of room at the sides, and of big enemies close ahead in the lane.</summary>
     const float GoalW = 0.15f, RoomW = 3f, EnemyW = 2f;
     const float ShipSpeed = 25f;
@@ -41,11 +43,19 @@ public sealed class Autopilot : Component, IUpdate
     /// <summary>Rammers slower than this are chargers; the share of its heading an arcing rammer turns per plan step.</summary>
     const float ChargerTop = 13f, ArcTurn = 0.1f;
 
+    /// <summary>
+    /// What it shoots down first: a rammer has to be met nose-on while it is still far, and the spinners'
+    /// spirals fill the field for as long as they live. Anything else goes nearest first.
+    /// </summary>
+    static readonly string[] FirstAims = [Rammer, "Spinner"];
+
     static readonly float[] SteerX = [-1f, -0.6f, -0.3f, 0f, 0.3f, 0.6f, 1f];
     static readonly float[] SteerZ = [-1f, 0f, 0.6f];
 
     readonly List<GameObject> seen = [];
     readonly List<Threat> threats = [];
+    readonly List<Threat> near = [];
+    readonly float[] dangers = new float[SteerX.Length * SteerZ.Length];
     readonly Dictionary<int, Vector3> lastSeen = [];
     readonly Dictionary<int, Vector3> nowSeen = [];
     readonly Dictionary<int, float> sizes = [];
@@ -152,33 +162,61 @@ public sealed class Autopilot : Component, IUpdate
 
     (float, float) Plan(Vector3 at, float goalX)
     {
+        Reachable(at);
         float bestCost = float.MaxValue, bx = 0f, bz = 0f;
-        bool chased = threats.Exists(t => t.Pursues);
-        foreach (float sx in SteerX)
-            foreach (float sz in SteerZ)
+        bool chased = near.Exists(t => t.Pursues);
+        for (int i = 0; i < SteerX.Length * SteerZ.Length; i++)
+        {
+            float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
+            // A dash and halt, or a run that keeps going (walls stop it): the halt is no way out from a rammer.
+            float cost = Danger(at, new(sx, sz, Dash, 0f, 0f, 0f));
+            if (chased) cost = MathF.Min(cost, Danger(at, new(sx, sz, Horizon, 0f, 0f, 0f)));
+            dangers[i] = cost;
+        }
+        // Hemmed in whichever way it dashes: a short start followed by a turn may still thread the gaps.
+        if (dangers.Min() > Trapped)
+            for (int i = 0; i < dangers.Length; i++)
             {
-                // A dash and halt, or a run that keeps going (walls stop it): the halt is no way out from a rammer.
-                float cost = Danger(at, sx, sz, Dash);
-                if (chased) cost = MathF.Min(cost, Danger(at, sx, sz, Horizon));
-                // Where the move leads after a moment, against where it wants to be.
-                float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
-                float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
-                // Pinned at a wall it has one way out; it keeps some room on both sides.
-                float room = MathF.Min(x - minX, maxX - x);
-                cost += GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(goalZ, minZ)) + (room < 4f ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
-                if (cost < bestCost) { bestCost = cost; bx = sx; bz = sz; }
+                float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
+                for (int j = 0; j < dangers.Length; j++)
+                    dangers[i] = MathF.Min(dangers[i], Danger(at, new(sx, sz, Turn, SteerX[j / SteerZ.Length], SteerZ[j % SteerZ.Length], Dash)));
             }
+        for (int i = 0; i < dangers.Length; i++)
+        {
+            float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
+            // Where the move leads after a moment, against where it wants to be.
+            float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
+            float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
+            // Pinned at a wall it has one way out; it keeps some room on both sides.
+            float room = MathF.Min(x - minX, maxX - x);
+            float cost = dangers[i] + GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(goalZ, minZ)) + (room < 4f ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
+            if (cost < bestCost) { bestCost = cost; bx = sx; bz = sz; }
+        }
         float hold = Math.Clamp((MathF.Max(goalZ, minZ) - at.Z) * 0.3f, -1f, 1f);
         if (bz == 0f) bz = hold;
         if (MathF.Abs(bx) < 0.01f) bx = Math.Clamp((goalX - at.X) * 0.5f, -0.3f, 0.3f);
         return (bx, bz);
     }
 
-    /// <summary>How badly holding the stick at (<paramref name="sx"/>, <paramref name="sz"/>) runs into what it sees; sooner is worse.</summary>
-    float Danger(Vector3 at, float sx, float sz, float dash)
+    /// <summary>Keeps the threats that could reach the ship within the horizon.</summary>
+    void Reachable(Vector3 at)
+    {
+        near.Clear();
+        foreach (var t in threats)
+        {
+            float d = MathF.Sqrt((t.At.X - at.X) * (t.At.X - at.X) + (t.At.Z - at.Z) * (t.At.Z - at.Z));
+            if (d - t.Radius - BodyZ - Margin < (t.Velocity.Length() + ShipSpeed) * Horizon) near.Add(t);
+        }
+    }
+
+    /// <summary>A stick held for <paramref name="First"/> seconds, then another for <paramref name="Then"/> seconds, then a halt.</summary>
+    readonly record struct Move(float X1, float Z1, float First, float X2, float Z2, float Then);
+
+    /// <summary>How badly <paramref name="move"/> runs into what it sees; sooner is worse.</summary>
+    float Danger(Vector3 at, Move move)
     {
         float danger = 0f;
-        foreach (var t in threats)
+        foreach (var t in near)
         {
             float worst = 0f, speed = t.Velocity.Length();
             var q = t.At;
@@ -187,9 +225,9 @@ public sealed class Autopilot : Component, IUpdate
             float turn = speed < ChargerTop ? 1f : ArcTurn;
             for (float time = PlanStep; time <= Horizon; time += PlanStep)
             {
-                float moving = MathF.Min(time, dash);
-                float x = Math.Clamp(at.X + sx * ShipSpeed * moving, minX, maxX);
-                float z = Math.Clamp(at.Z + sz * ShipSpeed * moving, minZ, FarZ) + 0.1f;
+                float first = MathF.Min(time, move.First), then = Math.Clamp(time - move.First, 0f, move.Then);
+                float x = Math.Clamp(at.X + (move.X1 * first + move.X2 * then) * ShipSpeed, minX, maxX);
+                float z = Math.Clamp(at.Z + (move.Z1 * first + move.Z2 * then) * ShipSpeed, minZ, FarZ) + 0.1f;
                 // A rammer steers at wherever the ship goes; anything else keeps its course.
                 if (t.Pursues)
                 {
@@ -205,8 +243,8 @@ public sealed class Autopilot : Component, IUpdate
                 float gapZ = MathF.Abs(q.Z - z) - (t.Body ? BodyZ : HitZ) - t.Radius;
                 float gap = MathF.Max(gapX, gapZ);
                 if (gap >= Margin) continue;
-                float near = 1f - gap / Margin;
-                float weight = (gap < 0f ? 100f : 60f * near * near) * (1.5f - time / Horizon) * (t.Pursues ? 3f : 1f);
+                float closeness = 1f - gap / Margin;
+                float weight = (gap < 0f ? 100f : 60f * closeness * closeness) * (1.5f - time / Horizon) * (t.Pursues ? 3f : 1f);
                 worst = MathF.Max(worst, weight);
             }
             danger += worst;
@@ -270,16 +308,14 @@ public sealed class Autopilot : Component, IUpdate
     {
         World.FindAllWithTag(Tags.Enemy, seen);
         GameObject? target = null;
-        bool rammer = false;
+        int rank = int.MaxValue;
         foreach (var enemy in seen)
         {
             float z = enemy.Transform.Position.Z;
             if (z <= at.Z + NoseRoom || z >= Field.EnemySpawnZ) continue;
-            // A rammer comes first: it has to be met nose-on while it is still far enough to shoot down.
-            bool isRammer = enemy.Name == Rammer;
-            if (isRammer && !rammer) target = null;
-            if (isRammer || !rammer) { if (target is null || z < target.Transform.Position.Z) target = enemy; }
-            rammer |= isRammer;
+            int r = Array.IndexOf(FirstAims, enemy.Name);
+            if (r < 0) r = FirstAims.Length;
+            if (r < rank || (r == rank && z < target!.Transform.Position.Z)) { target = enemy; rank = r; }
         }
         if (target is null) return null;
         var p = target.Transform.Position;
