@@ -55,7 +55,7 @@ public class AccountWindowTests
     }
 
     [SkippableFact]
-    public void EnterEndsTyping_AndTheArrowsThenMoveOnToTheNextField()
+    public void EnterEndsTyping_AndTheArrowsThenMoveOnToTheNextFieldAndTheButtons()
     {
         var noDisplay = GameProcess.NoDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
@@ -70,8 +70,8 @@ public class AccountWindowTests
             Xdotool.Type("pilot02");
             foreach (var key in (string[])["Return", "Down", "Return"]) Xdotool.Key(key);
             Xdotool.Type("correct horse");
-            Xdotool.Key("Return");
-            Xdotool.Click(window, SigninX, ButtonsY);
+            // Down from the password reaches the buttons under it (not the way back), then Right is sign-up.
+            foreach (var key in (string[])["Return", "Down", "Right", "Return"]) Xdotool.Key(key);
             string log = Path.Combine(data.FullName, "weldwing.log");
             WaitForLine(log, "新規登録に成功");
             Xdotool.Key("Escape");
