@@ -26,7 +26,7 @@ public sealed class Autopilot : Component, IUpdate
     /// <summary>The ship's hit box (half width, half length) and the room its body needs inside the walls.</summary>
     /// <summary>The ship's solid body (half width, half length): what an enemy's body meets.</summary>
     const float BodyX = 2.2f, BodyZ = 2.3f;
-    const float HitX = 0.7f, HitZ = 1.6f, LimitX = 17.6f, NearZ = -5.6f, FarZ = Field.ShipFarZ;
+    const float HitX = 0.6f, HitZ = 1.3f, LimitX = 17.6f, NearZ = -5.6f, FarZ = Field.ShipFarZ;
     /// <summary>The inner faces of the side and near walls, and the half size of a welded block.</summary>
     const float WallX = 20f, WallNear = -8f, BlockHalf = 1.1f;
     /// <summary>How far ahead it looks, in steps of its plan, and the clearance it likes to keep.</summary>

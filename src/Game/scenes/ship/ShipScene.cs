@@ -19,7 +19,7 @@ public static class ShipScene
     /// <summary>The body that walls stop and union blocks weld to: the whole airframe.</summary>
     public static readonly Vector3 BodySize = new(4.4f, 1f, 4.6f);
     /// <summary>What enemy fire must touch: the fuselage only, so shells grazing a wing pass.</summary>
-    public static readonly Vector3 HitBoxSize = new(1f, 1f, 2.8f);
+    public static readonly Vector3 HitBoxSize = new(0.8f, 1f, 2.2f);
     /// <summary>Muzzles: the nose, then the left and right wing guns for the extra-muzzle upgrades.</summary>
     public static readonly Vector3[] MuzzlePositions = [new(0, 0, 2.6f), new(-1.15f, 0, 0.75f), new(1.15f, 0, 0.75f)];
 
