@@ -7,9 +7,11 @@ namespace Weldwing.Game.Player;
 /// <summary>
 /// A stand-in player for unattended runs and tests: every frame it moves the scene's stick as a thumb
 /// would. It watches every enemy shell and enemy, judges their courses from how they moved since the
-/// last frame, and tries a handful of stick positions over the next second: the one whose path stays
+/// last frame (a rammer as steering after the ship), and tries a handful of stick positions over the
+/// next second, with a turn half way when every straight dash is hemmed in: the one whose path stays
 /// clear of them wins, and among safe ones the one that best heads for its aim: under the nearest free
-/// block or module coming its way, else under the nearest enemy ahead, weaving when the field is empty.
+/// block or module coming its way, else under an enemy ahead (rammers, then spinners, then the
+/// nearest), weaving when the field is empty.
 /// It keeps near the near wall. It reads only the world (positions, sizes and motions), so one seed
 /// gives one run.
 /// </summary>
