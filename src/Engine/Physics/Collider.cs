@@ -49,7 +49,7 @@ public abstract class Collider : Component, IPoseListener
     /// <summary>Fresh on every entry into the world, so old contact pairs never match a returning collider.</summary>
     internal int Id { get; set; }
     internal int Index { get; set; } = -1;
-    internal bool Dirty { get; set; }
+    [field: NonSerialized] internal bool Dirty { get; set; }
     internal PoseWatch Watch { get; }
 
     /// <summary>The primitive at unit size.</summary>
