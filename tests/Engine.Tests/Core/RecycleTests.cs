@@ -147,6 +147,27 @@ public class RecycleTests
         Assert.Equal(["Awake 1", "Start", "hit Target"], events);
     }
 
+    [Fact]
+    public void ABoltBackInsideWhatItLastHit_EntersItAgain()
+    {
+        var target = Target(new Vector3(0, 0, 3));
+        target.OnEnter = c => world.Destroy(c.GameObject);
+        var bolts = new HashSet<GameObject>();
+        int fired = 0;
+        world.Create("Gun").AddComponent(new Probe
+        {
+            OnFixedUpdate = p =>
+            {
+                if (fired++ < 5) bolts.Add(p.Spawn(bolt, new Vector3(0, 0, 3), Quaternion.Identity));
+            },
+        });
+
+        world.Step(8);
+
+        Assert.Single(bolts);
+        Assert.Equal(5, target.Heard.Count(h => h == "enter:Bolt"));
+    }
+
     IEnumerator<Wait> Later(string what)
     {
         yield return Wait.Seconds(0.2f);
