@@ -97,7 +97,8 @@ public sealed class World
             var root = Create(template.Name, parent);
             template.Build(root);
             root.Transform.SetPositionAndRotation(position, rotation);
-            if (template.Recycled) root.Built = new BuiltState(template, root, toAwake, mark);
+            // Only a root can be parked, so one spawned under a parent keeps no build record.
+            if (template.Recycled && parent is null) root.Built = new BuiltState(template, root, toAwake, mark);
             built = true;
             return root;
         }
