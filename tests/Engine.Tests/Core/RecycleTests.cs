@@ -165,7 +165,7 @@ public class RecycleTests
         world.Step(8);
 
         Assert.Single(bolts);
-        Assert.Equal(5, target.Heard.Count(h => h == "enter:Bolt"));
+        Assert.Equal(Enumerable.Repeat("enter:Bolt", 5), target.Heard);
     }
 
     IEnumerator<Wait> Later(string what)
