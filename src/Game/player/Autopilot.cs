@@ -33,15 +33,29 @@ public sealed class Autopilot : Component, IUpdate
     const float Horizon = 1.2f, PlanStep = 0.05f, Margin = 2.0f;
     /// <summary>A plan is a dash of this long and a halt, so that it never counts on running into a wall.</summary>
     const float Dash = 0.4f;
+    /// <summary>The start of a two-leg plan, and the danger above which every straight dash counts as hemmed in.</summary>
+    const float Turn = 0.2f, Trapped = 50f;
     /// <summary>Weights of the aim, of room at the sides, and of big enemies close ahead in the lane.</summary>
     const float GoalW = 0.15f, RoomW = 3f, EnemyW = 2f;
     const float ShipSpeed = 25f;
+    /// <summary>The name both kinds of rammer carry: they steer at the ship and must be shot down before they arrive.</summary>
+    const string Rammer = "Rammer";
+    /// <summary>Rammers slower than this are chargers; the share of its heading an arcing rammer turns per plan step.</summary>
+    const float ChargerTop = 13f, ArcTurn = 0.1f;
+
+    /// <summary>
+    /// What it shoots down first: a rammer has to be met nose-on while it is still far, and the spinners'
+    /// spirals fill the field for as long as they live. Anything else goes nearest first.
+    /// </summary>
+    static readonly string[] FirstAims = [Rammer, "Spinner"];
 
     static readonly float[] SteerX = [-1f, -0.6f, -0.3f, 0f, 0.3f, 0.6f, 1f];
     static readonly float[] SteerZ = [-1f, 0f, 0.6f];
 
     readonly List<GameObject> seen = [];
     readonly List<Threat> threats = [];
+    readonly List<Threat> near = [];
+    readonly float[] dangers = new float[SteerX.Length * SteerZ.Length];
     readonly Dictionary<int, Vector3> lastSeen = [];
     readonly Dictionary<int, Vector3> nowSeen = [];
     readonly Dictionary<int, float> sizes = [];
@@ -52,7 +66,7 @@ public sealed class Autopilot : Component, IUpdate
     // Where it wants to sit: at home, or up the field beside an enemy its nose cannot reach.
     float goalZ;
 
-    readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius, bool Body);
+    readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius, bool Body, bool Pursues);
 
     /// <summary>Puts a pilot into the scene <paramref name="world"/> has just loaded, with its answers to level-ups and specials.</summary>
     public static void Fly(World world)
@@ -117,7 +131,7 @@ public sealed class Autopilot : Component, IUpdate
             nowSeen[go.Serial] = p;
             var v = dt > 0f && dt < 0.2f && lastSeen.TryGetValue(go.Serial, out var before) ? (p - before) / dt : Vector3.Zero;
             v.Y = 0f;
-            threats.Add(new Threat(p, v, Size(go), tag == Tags.Enemy));
+            threats.Add(new Threat(p, v, Size(go), tag == Tags.Enemy, go.Name == Rammer));
         }
     }
 
@@ -148,45 +162,89 @@ public sealed class Autopilot : Component, IUpdate
 
     (float, float) Plan(Vector3 at, float goalX)
     {
+        Reachable(at);
         float bestCost = float.MaxValue, bx = 0f, bz = 0f;
-        foreach (float sx in SteerX)
-            foreach (float sz in SteerZ)
+        bool chased = near.Exists(t => t.Pursues);
+        for (int i = 0; i < SteerX.Length * SteerZ.Length; i++)
+        {
+            float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
+            // A dash and halt, or a run that keeps going (walls stop it): the halt is no way out from a rammer.
+            float cost = Danger(at, new(sx, sz, Dash, 0f, 0f, 0f));
+            if (chased) cost = MathF.Min(cost, Danger(at, new(sx, sz, Horizon, 0f, 0f, 0f)));
+            dangers[i] = cost;
+        }
+        // Hemmed in whichever way it dashes: a short start followed by a turn may still thread the gaps.
+        if (dangers.Min() > Trapped)
+            for (int i = 0; i < dangers.Length; i++)
             {
-                float cost = Danger(at, sx, sz);
-                // Where the move leads after a moment, against where it wants to be.
-                float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
-                float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
-                // Pinned at a wall it has one way out; it keeps some room on both sides.
-                float room = MathF.Min(x - minX, maxX - x);
-                cost += GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(goalZ, minZ)) + (room < 4f ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
-                if (cost < bestCost) { bestCost = cost; bx = sx; bz = sz; }
+                float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
+                for (int j = 0; j < dangers.Length; j++)
+                    dangers[i] = MathF.Min(dangers[i], Danger(at, new(sx, sz, Turn, SteerX[j / SteerZ.Length], SteerZ[j % SteerZ.Length], Dash)));
             }
+        for (int i = 0; i < dangers.Length; i++)
+        {
+            float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
+            // Where the move leads after a moment, against where it wants to be.
+            float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
+            float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
+            // Pinned at a wall it has one way out; it keeps some room on both sides.
+            float room = MathF.Min(x - minX, maxX - x);
+            float cost = dangers[i] + GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(goalZ, minZ)) + (room < 4f ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
+            if (cost < bestCost) { bestCost = cost; bx = sx; bz = sz; }
+        }
         float hold = Math.Clamp((MathF.Max(goalZ, minZ) - at.Z) * 0.3f, -1f, 1f);
         if (bz == 0f) bz = hold;
         if (MathF.Abs(bx) < 0.01f) bx = Math.Clamp((goalX - at.X) * 0.5f, -0.3f, 0.3f);
         return (bx, bz);
     }
 
-    /// <summary>How badly holding the stick at (<paramref name="sx"/>, <paramref name="sz"/>) runs into what it sees; sooner is worse.</summary>
-    float Danger(Vector3 at, float sx, float sz)
+    /// <summary>Keeps the threats that could reach the ship within the horizon.</summary>
+    void Reachable(Vector3 at)
     {
-        float danger = 0f;
+        near.Clear();
         foreach (var t in threats)
         {
-            float worst = 0f;
+            float d = MathF.Sqrt((t.At.X - at.X) * (t.At.X - at.X) + (t.At.Z - at.Z) * (t.At.Z - at.Z));
+            if (d - t.Radius - BodyZ - Margin < (t.Velocity.Length() + ShipSpeed) * Horizon) near.Add(t);
+        }
+    }
+
+    /// <summary>A stick held for <paramref name="First"/> seconds, then another for <paramref name="Then"/> seconds, then a halt.</summary>
+    readonly record struct Move(float X1, float Z1, float First, float X2, float Z2, float Then);
+
+    /// <summary>How badly <paramref name="move"/> runs into what it sees; sooner is worse.</summary>
+    float Danger(Vector3 at, Move move)
+    {
+        float danger = 0f;
+        foreach (var t in near)
+        {
+            float worst = 0f, speed = t.Velocity.Length();
+            var q = t.At;
+            var heading = speed > 1e-3f ? t.Velocity / speed : Vector3.Zero;
+            // The charger faces the ship at once; the arcing rammer turns a little each step and overshoots.
+            float turn = speed < ChargerTop ? 1f : ArcTurn;
             for (float time = PlanStep; time <= Horizon; time += PlanStep)
             {
-                float moving = MathF.Min(time, Dash);
-                float x = Math.Clamp(at.X + sx * ShipSpeed * moving, minX, maxX);
-                float z = Math.Clamp(at.Z + sz * ShipSpeed * moving, minZ, FarZ) + 0.1f;
-                var q = t.At + t.Velocity * time;
+                float first = MathF.Min(time, move.First), then = Math.Clamp(time - move.First, 0f, move.Then);
+                float x = Math.Clamp(at.X + (move.X1 * first + move.X2 * then) * ShipSpeed, minX, maxX);
+                float z = Math.Clamp(at.Z + (move.Z1 * first + move.Z2 * then) * ShipSpeed, minZ, FarZ) + 0.1f;
+                // A rammer steers at wherever the ship goes; anything else keeps its course.
+                if (t.Pursues)
+                {
+                    var to = new Vector3(x - q.X, 0f, z - q.Z);
+                    float d = to.Length();
+                    if (d > 1e-3f) heading = Vector3.Lerp(heading, to / d, turn);
+                    float h = heading.Length();
+                    if (h > 1e-3f) q += heading / h * speed * PlanStep;
+                }
+                else q = t.At + t.Velocity * time;
                 // An enemy's body meets the ship's whole body first and shoves it about; a shell needs the hit box.
                 float gapX = MathF.Abs(q.X - x) - (t.Body ? BodyX : HitX) - t.Radius;
                 float gapZ = MathF.Abs(q.Z - z) - (t.Body ? BodyZ : HitZ) - t.Radius;
                 float gap = MathF.Max(gapX, gapZ);
                 if (gap >= Margin) continue;
-                float near = 1f - gap / Margin;
-                float weight = (gap < 0f ? 100f : 60f * near * near) * (1.5f - time / Horizon);
+                float closeness = 1f - gap / Margin;
+                float weight = (gap < 0f ? 100f : 60f * closeness * closeness) * (1.5f - time / Horizon) * (t.Pursues ? 3f : 1f);
                 worst = MathF.Max(worst, weight);
             }
             danger += worst;
@@ -250,10 +308,14 @@ public sealed class Autopilot : Component, IUpdate
     {
         World.FindAllWithTag(Tags.Enemy, seen);
         GameObject? target = null;
+        int rank = int.MaxValue;
         foreach (var enemy in seen)
         {
             float z = enemy.Transform.Position.Z;
-            if (z > at.Z + NoseRoom && z < Field.EnemySpawnZ && (target is null || z < target.Transform.Position.Z)) target = enemy;
+            if (z <= at.Z + NoseRoom || z >= Field.EnemySpawnZ) continue;
+            int r = Array.IndexOf(FirstAims, enemy.Name);
+            if (r < 0) r = FirstAims.Length;
+            if (r < rank || (r == rank && z < target!.Transform.Position.Z)) { target = enemy; rank = r; }
         }
         if (target is null) return null;
         var p = target.Transform.Position;
