@@ -41,8 +41,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Acceleration given to every body that uses gravity; (0, −9.81, 0) by default.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Number of library bodies, static ones included (one per static collider).</summary>
-    public int BodyCount => jitter.RigidBodies.Count - 1;
+    /// <summary>Number of bodies, static ones included (one per static collider).</summary>
+    public int BodyCount => jitter.RigidBodies.Count - 1 + freeCount;
 
     /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> collide and trigger each other.</summary>
     public bool LayersMeet(int a, int b) => layers.Meet(a, b);
@@ -98,7 +98,7 @@ public sealed partial class PhysicsWorld
         ApplyPending(dt);
         shells.Begin();
         jitter.Step(dt, multiThread: false);
-        WriteBack();
+        WriteBack(dt);
         shells.Sweep(jitter.DynamicTree, dt);
         contacts.EndStep();
     }
@@ -113,8 +113,10 @@ public sealed partial class PhysicsWorld
     {
         jitter.Dispose();
         jitter = CreateLibraryWorld();
-        foreach (var rb in hosts) { rb.Body = null; rb.InWorld = false; rb.Index = -1; rb.FallIndex = -1; rb.Watch.Clear(); }
+        foreach (var rb in hosts) { rb.Body = null; rb.Free = false; rb.InWorld = false; rb.Index = -1; rb.FallIndex = -1; rb.Watch.Clear(); }
         fallers.Clear();
+        freeCount = 0;
+        unsettled.Clear();
         foreach (var c in colliders) { c.Registered = false; c.StaticBody = null; c.Body = null; c.Watch.Clear(); }
         hosts.Clear();
         colliders.Clear();
@@ -184,6 +186,7 @@ public sealed partial class PhysicsWorld
             relayered.Clear();
         }
         for (int i = joints.Count - 1; i >= 0; i--) Review(joints[i]);
+        Settle();
     }
 
     void Relayer(Collider c, bool matrix)
@@ -193,7 +196,7 @@ public sealed partial class PhysicsWorld
         bool moved = shape.Layer != layer;
         if (!moved && !matrix) return;
         shape.SetLayer(layer, layers);
-        if (c.Body is { } rb && Sweeps(c, rb.Host) != shape.Swept) Remount(c, rb.Host);
+        if (c.Body is { } rb && Sweeps(c, rb.Host) != shape.Swept) { Remount(c, rb.Host); unsettled.Add(rb.Host); }
         else if (moved && !shape.Swept) jitter.DynamicTree.Update(shape);
     }
 
@@ -203,19 +206,20 @@ public sealed partial class PhysicsWorld
     /// <summary>Puts a placed collider's shape on <paramref name="host"/>'s library body, or among the swept shells.</summary>
     void Mount(Collider c, Rigidbody host)
     {
-        if (Sweeps(c, host)) shells.Add(c, host.Body!);
-        else host.Body!.AddShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+        if (Sweeps(c, host)) { shells.Add(c, host); return; }
+        if (host.Free) GiveBody(host);
+        host.Body!.AddShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
     }
 
-    void Unmount(Collider c, Jitter2.Dynamics.RigidBody body)
+    void Unmount(Collider c, Rigidbody host)
     {
         if (c.Shape!.Swept) shells.Remove(c);
-        else body.RemoveShape(c.Shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+        else host.Body!.RemoveShape(c.Shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
     }
 
     void Remount(Collider c, Rigidbody host)
     {
-        Unmount(c, host.Body!);
+        Unmount(c, host);
         Mount(c, host);
     }
 }
