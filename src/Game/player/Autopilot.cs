@@ -170,19 +170,37 @@ public sealed class Autopilot : Component, IUpdate
     /// <summary>How badly holding the stick at (<paramref name="sx"/>, <paramref name="sz"/>) runs into what it sees; sooner is worse.</summary>
     float Danger(Vector3 at, float sx, float sz)
     {
+        float loX = float.MaxValue, hiX = float.MinValue, loZ = float.MaxValue, hiZ = float.MinValue;
+        for (int k = 0; k < Times.Length; k++)
+        {
+            float moving = MathF.Min(Times[k], Dash);
+            float x = Math.Clamp(at.X + sx * ShipSpeed * moving, minX, maxX);
+            float z = Math.Clamp(at.Z + sz * ShipSpeed * moving, minZ, FarZ) + 0.1f;
+            pathX[k] = x;
+            pathZ[k] = z;
+            loX = MathF.Min(loX, x); hiX = MathF.Max(hiX, x);
+            loZ = MathF.Min(loZ, z); hiZ = MathF.Max(hiZ, z);
+        }
+        float first = Times[0], last = Times[^1];
         float danger = 0f;
         foreach (var t in threats)
         {
+            // An enemy's body meets the ship's whole body first and shoves it about; a shell needs the hit box.
+            float halfX = t.Body ? BodyX : HitX, halfZ = t.Body ? BodyZ : HitZ;
+            // Both courses are straight over the look ahead: one that stays a margin clear of the ship's whole
+            // course along either axis is clear at every step.
+            float ax = t.At.X + t.Velocity.X * first, bx = t.At.X + t.Velocity.X * last;
+            float az = t.At.Z + t.Velocity.Z * first, bz = t.At.Z + t.Velocity.Z * last;
+            float apartX = MathF.Max(MathF.Min(ax, bx) - hiX, loX - MathF.Max(ax, bx));
+            float apartZ = MathF.Max(MathF.Min(az, bz) - hiZ, loZ - MathF.Max(az, bz));
+            if (apartX - halfX - t.Radius >= Margin || apartZ - halfZ - t.Radius >= Margin) continue;
             float worst = 0f;
-            for (float time = PlanStep; time <= Horizon; time += PlanStep)
+            for (int k = 0; k < Times.Length; k++)
             {
-                float moving = MathF.Min(time, Dash);
-                float x = Math.Clamp(at.X + sx * ShipSpeed * moving, minX, maxX);
-                float z = Math.Clamp(at.Z + sz * ShipSpeed * moving, minZ, FarZ) + 0.1f;
+                float time = Times[k];
                 var q = t.At + t.Velocity * time;
-                // An enemy's body meets the ship's whole body first and shoves it about; a shell needs the hit box.
-                float gapX = MathF.Abs(q.X - x) - (t.Body ? BodyX : HitX) - t.Radius;
-                float gapZ = MathF.Abs(q.Z - z) - (t.Body ? BodyZ : HitZ) - t.Radius;
+                float gapX = MathF.Abs(q.X - pathX[k]) - halfX - t.Radius;
+                float gapZ = MathF.Abs(q.Z - pathZ[k]) - halfZ - t.Radius;
                 float gap = MathF.Max(gapX, gapZ);
                 if (gap >= Margin) continue;
                 float near = 1f - gap / Margin;
@@ -192,6 +210,17 @@ public sealed class Autopilot : Component, IUpdate
             danger += worst;
         }
         return danger;
+    }
+
+    /// <summary>The moments of the look ahead, one plan step apart.</summary>
+    static readonly float[] Times = Moments();
+    readonly float[] pathX = new float[Times.Length], pathZ = new float[Times.Length];
+
+    static float[] Moments()
+    {
+        var times = new List<float>();
+        for (float time = PlanStep; time <= Horizon; time += PlanStep) times.Add(time);
+        return [.. times];
     }
 
     /// <summary>How closely big enemies stand ahead of (<paramref name="x"/>, <paramref name="z"/>): what parks close fires and rams at short notice.</summary>
