@@ -78,7 +78,8 @@ public sealed class Autopilot : Component, IUpdate
         Observe(dt);
         Reach(at);
         goalZ = HomeZ;
-        float goalX = Pickup(at, rare: true) ?? Collect(at) ?? Aim(at) ?? Pickup(at, rare: false) ?? Weave();
+        var (rare, common) = Pickups(at);
+        float goalX = rare ?? Collect(at) ?? Aim(at) ?? common ?? Weave();
         var (sx, sz) = Plan(at, goalX);
         stick.Set(sx, sz);
     }
@@ -148,11 +149,13 @@ public sealed class Autopilot : Component, IUpdate
 
     (float, float) Plan(Vector3 at, float goalX)
     {
+        Courses(at);
         float bestCost = float.MaxValue, bx = 0f, bz = 0f;
+        int plan = 0;
         foreach (float sx in SteerX)
             foreach (float sz in SteerZ)
             {
-                float cost = Danger(at, sx, sz);
+                float cost = Danger(plan++);
                 // Where the move leads after a moment, against where it wants to be.
                 float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
                 float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
@@ -167,40 +170,65 @@ public sealed class Autopilot : Component, IUpdate
         return (bx, bz);
     }
 
-    /// <summary>How badly holding the stick at (<paramref name="sx"/>, <paramref name="sz"/>) runs into what it sees; sooner is worse.</summary>
-    float Danger(Vector3 at, float sx, float sz)
+    /// <summary>Works out the ship's course under every plan, and keeps the threats that come near any of them.</summary>
+    void Courses(Vector3 at)
     {
-        float loX = float.MaxValue, hiX = float.MinValue, loZ = float.MaxValue, hiZ = float.MinValue;
-        for (int k = 0; k < Times.Length; k++)
-        {
-            float moving = MathF.Min(Times[k], Dash);
-            float x = Math.Clamp(at.X + sx * ShipSpeed * moving, minX, maxX);
-            float z = Math.Clamp(at.Z + sz * ShipSpeed * moving, minZ, FarZ) + 0.1f;
-            pathX[k] = x;
-            pathZ[k] = z;
-            loX = MathF.Min(loX, x); hiX = MathF.Max(hiX, x);
-            loZ = MathF.Min(loZ, z); hiZ = MathF.Max(hiZ, z);
-        }
-        float first = Times[0], last = Times[^1];
-        float danger = 0f;
+        var all = new Box(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
+        int plan = 0;
+        foreach (float sx in SteerX)
+            foreach (float sz in SteerZ)
+            {
+                var box = new Box(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
+                int at0 = plan * Times.Length;
+                for (int k = 0; k < Times.Length; k++)
+                {
+                    float moving = MathF.Min(Times[k], Dash);
+                    float x = Math.Clamp(at.X + sx * ShipSpeed * moving, minX, maxX);
+                    float z = Math.Clamp(at.Z + sz * ShipSpeed * moving, minZ, FarZ) + 0.1f;
+                    courseX[at0 + k] = x;
+                    courseZ[at0 + k] = z;
+                    box = box.Grown(x, z);
+                }
+                boxes[plan++] = box;
+                all = all.Grown(box.LoX, box.LoZ).Grown(box.HiX, box.HiZ);
+            }
+        closeBy.Clear();
         foreach (var t in threats)
+            if (!Clear(t, all)) closeBy.Add(t);
+    }
+
+    /// <summary>
+    /// Whether a threat stays a margin clear of the box of a course along either axis over the whole look
+    /// ahead: both courses are straight, so it is then clear at every step of it.
+    /// </summary>
+    static bool Clear(in Threat t, in Box course)
+    {
+        float halfX = t.Body ? BodyX : HitX, halfZ = t.Body ? BodyZ : HitZ;
+        float first = Times[0], last = Times[^1];
+        float ax = t.At.X + t.Velocity.X * first, bx = t.At.X + t.Velocity.X * last;
+        float az = t.At.Z + t.Velocity.Z * first, bz = t.At.Z + t.Velocity.Z * last;
+        float apartX = MathF.Max(MathF.Min(ax, bx) - course.HiX, course.LoX - MathF.Max(ax, bx));
+        float apartZ = MathF.Max(MathF.Min(az, bz) - course.HiZ, course.LoZ - MathF.Max(az, bz));
+        return apartX - halfX - t.Radius >= Margin || apartZ - halfZ - t.Radius >= Margin;
+    }
+
+    /// <summary>How badly plan number <paramref name="plan"/> runs into what it sees; sooner is worse.</summary>
+    float Danger(int plan)
+    {
+        int at0 = plan * Times.Length;
+        float danger = 0f;
+        foreach (var t in closeBy)
         {
+            if (Clear(t, boxes[plan])) continue;
             // An enemy's body meets the ship's whole body first and shoves it about; a shell needs the hit box.
             float halfX = t.Body ? BodyX : HitX, halfZ = t.Body ? BodyZ : HitZ;
-            // Both courses are straight over the look ahead: one that stays a margin clear of the ship's whole
-            // course along either axis is clear at every step.
-            float ax = t.At.X + t.Velocity.X * first, bx = t.At.X + t.Velocity.X * last;
-            float az = t.At.Z + t.Velocity.Z * first, bz = t.At.Z + t.Velocity.Z * last;
-            float apartX = MathF.Max(MathF.Min(ax, bx) - hiX, loX - MathF.Max(ax, bx));
-            float apartZ = MathF.Max(MathF.Min(az, bz) - hiZ, loZ - MathF.Max(az, bz));
-            if (apartX - halfX - t.Radius >= Margin || apartZ - halfZ - t.Radius >= Margin) continue;
             float worst = 0f;
             for (int k = 0; k < Times.Length; k++)
             {
                 float time = Times[k];
                 var q = t.At + t.Velocity * time;
-                float gapX = MathF.Abs(q.X - pathX[k]) - halfX - t.Radius;
-                float gapZ = MathF.Abs(q.Z - pathZ[k]) - halfZ - t.Radius;
+                float gapX = MathF.Abs(q.X - courseX[at0 + k]) - halfX - t.Radius;
+                float gapZ = MathF.Abs(q.Z - courseZ[at0 + k]) - halfZ - t.Radius;
                 float gap = MathF.Max(gapX, gapZ);
                 if (gap >= Margin) continue;
                 float near = 1f - gap / Margin;
@@ -214,7 +242,15 @@ public sealed class Autopilot : Component, IUpdate
 
     /// <summary>The moments of the look ahead, one plan step apart.</summary>
     static readonly float[] Times = Moments();
-    readonly float[] pathX = new float[Times.Length], pathZ = new float[Times.Length];
+    static readonly int Plans = SteerX.Length * SteerZ.Length;
+    readonly float[] courseX = new float[Plans * Times.Length], courseZ = new float[Plans * Times.Length];
+    readonly Box[] boxes = new Box[Plans];
+    readonly List<Threat> closeBy = [];
+
+    readonly record struct Box(float LoX, float HiX, float LoZ, float HiZ)
+    {
+        public Box Grown(float x, float z) => new(MathF.Min(LoX, x), MathF.Max(HiX, x), MathF.Min(LoZ, z), MathF.Max(HiZ, z));
+    }
 
     static float[] Moments()
     {
@@ -254,25 +290,26 @@ public sealed class Autopilot : Component, IUpdate
     }
 
     /// <summary>
-    /// Cubes coming down the field: heal and special cubes (<paramref name="rare"/>) must be touched;
+    /// Cubes coming down the field, the nearest of each kind: heal and special cubes (rare) must be touched;
     /// experience cubes only need the ship within their reach, so only those out of it are worth a detour.
     /// </summary>
-    float? Pickup(Vector3 at, bool rare)
+    (float? Rare, float? Common) Pickups(Vector3 at)
     {
-        GameObject? target = null;
-        float best = float.MaxValue;
+        GameObject? rare = null, common = null;
+        float bestRare = float.MaxValue, bestCommon = float.MaxValue;
         foreach (var go in World.Objects)
         {
             if (go.IsDestroyed || go.Layer != Layers.Cube || go.Transform.Parent is not null) continue;
             bool isRare = go.Name is "HealCube" or "SpecialCube";
-            if (isRare != rare || (!rare && go.Name != "ExpCube")) continue;
+            if (!isRare && go.Name != "ExpCube") continue;
             var p = go.Transform.Position;
             float dx = MathF.Abs(p.X - at.X);
-            if (p.Z > CollectReach || p.Z < at.Z - 1f || (!rare && dx < CubeReach)) continue;
+            if (p.Z > CollectReach || p.Z < at.Z - 1f || (!isRare && dx < CubeReach)) continue;
             float d = p.Z - at.Z + 0.3f * dx;
-            if (d < best) { best = d; target = go; }
+            if (isRare && d < bestRare) { bestRare = d; rare = go; }
+            else if (!isRare && d < bestCommon) { bestCommon = d; common = go; }
         }
-        return target?.Transform.Position.X;
+        return (rare?.Transform.Position.X, common?.Transform.Position.X);
     }
 
     float? Aim(Vector3 at)
