@@ -193,8 +193,12 @@ public sealed class Autopilot : Component, IUpdate
                 all = all.Grown(box.LoX, box.LoZ).Grown(box.HiX, box.HiZ);
             }
         closeBy.Clear();
+        big.Clear();
         foreach (var t in threats)
+        {
             if (!Clear(t, all)) closeBy.Add(t);
+            if (t.Radius >= 0.8f) big.Add(t);
+        }
     }
 
     /// <summary>
@@ -246,6 +250,8 @@ public sealed class Autopilot : Component, IUpdate
     readonly float[] courseX = new float[Plans * Times.Length], courseZ = new float[Plans * Times.Length];
     readonly Box[] boxes = new Box[Plans];
     readonly List<Threat> closeBy = [];
+    /// <summary>The threats big enough to crowd the lane.</summary>
+    readonly List<Threat> big = [];
 
     readonly record struct Box(float LoX, float HiX, float LoZ, float HiZ)
     {
@@ -263,9 +269,8 @@ public sealed class Autopilot : Component, IUpdate
     float Crowd(float x, float z)
     {
         float crowd = 0f;
-        foreach (var t in threats)
+        foreach (var t in big)
         {
-            if (t.Radius < 0.8f) continue;
             float dx = MathF.Abs(t.At.X - x), dz = t.At.Z - z;
             if (dz > -2f && dz < 14f && dx < 5f) crowd += (5f - dx) / 5f * (14f - dz) / 14f;
         }
@@ -297,9 +302,12 @@ public sealed class Autopilot : Component, IUpdate
     {
         GameObject? rare = null, common = null;
         float bestRare = float.MaxValue, bestCommon = float.MaxValue;
-        foreach (var go in World.Objects)
+        // By index: the list's enumerator is reached through its interface, a dispatch per object.
+        var objects = World.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
-            if (go.IsDestroyed || go.Layer != Layers.Cube || go.Transform.Parent is not null) continue;
+            var go = objects[i];
+            if (go.Layer != Layers.Cube || go.IsDestroyed || go.Transform.Parent is not null) continue;
             bool isRare = go.Name is "HealCube" or "SpecialCube";
             if (!isRare && go.Name != "ExpCube") continue;
             var p = go.Transform.Position;
