@@ -171,27 +171,34 @@ public sealed class Autopilot : Component, IUpdate
     }
 
     /// <summary>Works out the ship's course under every plan, and keeps the threats that come near any of them.</summary>
+    /// <remarks>A course's x follows from the stick's x alone and its z from the stick's z alone.</remarks>
     void Courses(Vector3 at)
     {
         var all = new Box(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
-        int plan = 0;
-        foreach (float sx in SteerX)
-            foreach (float sz in SteerZ)
+        for (int i = 0; i < SteerX.Length; i++)
+        {
+            float lo = float.MaxValue, hi = float.MinValue;
+            for (int k = 0; k < Times.Length; k++)
             {
-                var box = new Box(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
-                int at0 = plan * Times.Length;
-                for (int k = 0; k < Times.Length; k++)
-                {
-                    float moving = MathF.Min(Times[k], Dash);
-                    float x = Math.Clamp(at.X + sx * ShipSpeed * moving, minX, maxX);
-                    float z = Math.Clamp(at.Z + sz * ShipSpeed * moving, minZ, FarZ) + 0.1f;
-                    courseX[at0 + k] = x;
-                    courseZ[at0 + k] = z;
-                    box = box.Grown(x, z);
-                }
-                boxes[plan++] = box;
-                all = all.Grown(box.LoX, box.LoZ).Grown(box.HiX, box.HiZ);
+                float x = Math.Clamp(at.X + SteerX[i] * ShipSpeed * MathF.Min(Times[k], Dash), minX, maxX);
+                courseX[i * Times.Length + k] = x;
+                lo = MathF.Min(lo, x); hi = MathF.Max(hi, x);
             }
+            spanX[i] = (lo, hi);
+            all = all with { LoX = MathF.Min(all.LoX, lo), HiX = MathF.Max(all.HiX, hi) };
+        }
+        for (int j = 0; j < SteerZ.Length; j++)
+        {
+            float lo = float.MaxValue, hi = float.MinValue;
+            for (int k = 0; k < Times.Length; k++)
+            {
+                float z = Math.Clamp(at.Z + SteerZ[j] * ShipSpeed * MathF.Min(Times[k], Dash), minZ, FarZ) + 0.1f;
+                courseZ[j * Times.Length + k] = z;
+                lo = MathF.Min(lo, z); hi = MathF.Max(hi, z);
+            }
+            spanZ[j] = (lo, hi);
+            all = all with { LoZ = MathF.Min(all.LoZ, lo), HiZ = MathF.Max(all.HiZ, hi) };
+        }
         closeBy.Clear();
         big.Clear();
         foreach (var t in threats)
@@ -219,11 +226,13 @@ public sealed class Autopilot : Component, IUpdate
     /// <summary>How badly plan number <paramref name="plan"/> runs into what it sees; sooner is worse.</summary>
     float Danger(int plan)
     {
-        int at0 = plan * Times.Length;
+        int i = plan / SteerZ.Length, j = plan % SteerZ.Length;
+        int atX = i * Times.Length, atZ = j * Times.Length;
+        var box = new Box(spanX[i].Lo, spanX[i].Hi, spanZ[j].Lo, spanZ[j].Hi);
         float danger = 0f;
         foreach (var t in closeBy)
         {
-            if (Clear(t, boxes[plan])) continue;
+            if (Clear(t, box)) continue;
             // An enemy's body meets the ship's whole body first and shoves it about; a shell needs the hit box.
             float halfX = t.Body ? BodyX : HitX, halfZ = t.Body ? BodyZ : HitZ;
             float worst = 0f;
@@ -231,8 +240,8 @@ public sealed class Autopilot : Component, IUpdate
             {
                 float time = Times[k];
                 var q = t.At + t.Velocity * time;
-                float gapX = MathF.Abs(q.X - courseX[at0 + k]) - halfX - t.Radius;
-                float gapZ = MathF.Abs(q.Z - courseZ[at0 + k]) - halfZ - t.Radius;
+                float gapX = MathF.Abs(q.X - courseX[atX + k]) - halfX - t.Radius;
+                float gapZ = MathF.Abs(q.Z - courseZ[atZ + k]) - halfZ - t.Radius;
                 float gap = MathF.Max(gapX, gapZ);
                 if (gap >= Margin) continue;
                 float near = 1f - gap / Margin;
@@ -246,17 +255,13 @@ public sealed class Autopilot : Component, IUpdate
 
     /// <summary>The moments of the look ahead, one plan step apart.</summary>
     static readonly float[] Times = Moments();
-    static readonly int Plans = SteerX.Length * SteerZ.Length;
-    readonly float[] courseX = new float[Plans * Times.Length], courseZ = new float[Plans * Times.Length];
-    readonly Box[] boxes = new Box[Plans];
+    readonly float[] courseX = new float[SteerX.Length * Times.Length], courseZ = new float[SteerZ.Length * Times.Length];
+    readonly (float Lo, float Hi)[] spanX = new (float, float)[SteerX.Length], spanZ = new (float, float)[SteerZ.Length];
     readonly List<Threat> closeBy = [];
     /// <summary>The threats big enough to crowd the lane.</summary>
     readonly List<Threat> big = [];
 
-    readonly record struct Box(float LoX, float HiX, float LoZ, float HiZ)
-    {
-        public Box Grown(float x, float z) => new(MathF.Min(LoX, x), MathF.Max(HiX, x), MathF.Min(LoZ, z), MathF.Max(HiZ, z));
-    }
+    readonly record struct Box(float LoX, float HiX, float LoZ, float HiZ);
 
     static float[] Moments()
     {
