@@ -13,8 +13,9 @@ namespace Weldwing.Desktop.Bench;
 /// 0.3 s) and extreme (10, a volley every physics step). Each frame runs exactly one physics step.
 /// "physics" is the physics world's step with its contact callbacks; "update" the frame's whole update
 /// (the physics-step calls, which spawn the shells, the physics step, then the frame calls, routines
-/// and tweens). Where a window can be opened, "frame" adds the scene's draw submission (up to the GL
-/// calls; the buffer swap and the rasteriser are not counted). The last line is one JSON object.
+/// and tweens). Where a window can be opened, "frame" adds the scene's draw submission up to the GL
+/// calls (gathering and batching what to draw); "draw" is the whole draw call with the GL work, which
+/// on a software renderer is mostly rasterising. The last line is one JSON object.
 /// </summary>
 public static class FormationBench
 {
@@ -38,13 +39,13 @@ public static class FormationBench
             foreach (var (name, rpd) in (ReadOnlySpan<(string, int)>)[("heavy", 7), ("extreme", 10)])
             {
                 var r = Measure(rpd, renderer);
-                string frame = r.FrameMean is { } fm ? FormattableString.Invariant($"frame mean {fm:F3} ms p99 {r.FrameP99:F3} ms") : "frame: no window";
+                string frame = r.FrameMean is { } fm ? FormattableString.Invariant($"frame mean {fm:F3} ms p99 {r.FrameP99:F3} ms; draw with GL mean {r.DrawMean:F3} ms") : "frame: no window";
                 Console.WriteLine(FormattableString.Invariant(
                     $"{name,-8}: unionRpdUp {rpd}, {r.Blocks} blocks, {r.Modules} modules; physics step mean {r.PhysicsMean:F3} ms p99 {r.PhysicsP99:F3} ms; update mean {r.StepMean:F3} ms p99 {r.StepP99:F3} ms; {frame}; peak shells {r.PeakShells}; {r.BytesPerSecond / 1e6:F2} MB/s allocated; {r.Gen2} gen-2 collections"));
                 if (json.Length > 1) json.Append(',');
                 json.Append(string.Create(CultureInfo.InvariantCulture,
                     $"\"{name}\":{{\"unionRpdUp\":{rpd},\"blocks\":{r.Blocks},\"modules\":{r.Modules},\"physics_mean_ms\":{r.PhysicsMean:F4},\"physics_p99_ms\":{r.PhysicsP99:F4},\"update_mean_ms\":{r.StepMean:F4},\"update_p99_ms\":{r.StepP99:F4}," +
-                    $"\"frame_mean_ms\":{Num(r.FrameMean)},\"frame_p99_ms\":{Num(r.FrameP99)},\"peak_shells\":{r.PeakShells},\"bytes_per_second\":{r.BytesPerSecond:F0},\"gen2\":{r.Gen2}}}"));
+                    $"\"frame_mean_ms\":{Num(r.FrameMean)},\"frame_p99_ms\":{Num(r.FrameP99)},\"draw_gl_mean_ms\":{Num(r.DrawMean)},\"peak_shells\":{r.PeakShells},\"bytes_per_second\":{r.BytesPerSecond:F0},\"gen2\":{r.Gen2}}}"));
             }
         }
         finally
@@ -58,7 +59,7 @@ public static class FormationBench
 
     static string Num(double? v) => v is { } x ? x.ToString("F4", CultureInfo.InvariantCulture) : "null";
 
-    sealed record Result(int Blocks, int Modules, double PhysicsMean, double PhysicsP99, double StepMean, double StepP99, double? FrameMean, double? FrameP99, int PeakShells, double BytesPerSecond, int Gen2);
+    sealed record Result(int Blocks, int Modules, double PhysicsMean, double PhysicsP99, double StepMean, double StepP99, double? FrameMean, double? FrameP99, double? DrawMean, int PeakShells, double BytesPerSecond, int Gen2);
 
     static Result Measure(int unionRpdUp, SceneRenderer? renderer)
     {
@@ -76,6 +77,7 @@ public static class FormationBench
             else if (current >= 0) physics[current] += Stopwatch.GetElapsedTime(physicsStart).TotalMilliseconds;
         };
         var frame = renderer is null ? null : new double[frames];
+        var draw = renderer is null ? null : new double[frames];
         int peak = 0;
         var previous = GCSettings.LatencyMode;
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
@@ -95,7 +97,8 @@ public static class FormationBench
                     long t1 = Stopwatch.GetTimestamp();
                     int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
                     renderer.Draw(scene.World, new Rectangle(0, 0, w, h), w, h);
-                    frame![i] = step[i] + Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
+                    draw![i] = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
+                    frame![i] = step[i] + renderer.LastPrepareSeconds * 1000;
                     Raylib.EndDrawing();
                 }
                 peak = Math.Max(peak, scene.Shells);
@@ -107,7 +110,8 @@ public static class FormationBench
         var (pm, pp) = Summary(physics);
         var (sm, sp) = Summary(step);
         (double, double)? f = frame is null ? null : Summary(frame);
-        return new Result(blocks, scene.Modules, pm, pp, sm, sp, f?.Item1, f?.Item2, peak, allocated / MeasuredSeconds, gen2);
+        double? drawMean = draw?.Average();
+        return new Result(blocks, scene.Modules, pm, pp, sm, sp, f?.Item1, f?.Item2, drawMean, peak, allocated / MeasuredSeconds, gen2);
     }
 
     static (double Mean, double P99) Summary(double[] ms)

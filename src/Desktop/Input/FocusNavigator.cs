@@ -7,8 +7,9 @@ namespace Weldwing.Desktop.Input;
 
 /// <summary>
 /// Keyboard and pad use of the interface: the bound direction keys (the arrows, the d-pad) or the left
-/// stick move a focus between the buttons and text fields drawn last frame, to the nearest one in that
-/// direction (left and right fall back to up and down in a column); the bound press key (Enter, the pad's A) or Space presses the focused one (with nothing focused, the screen's first choice: a button marked
+/// stick move a focus between the buttons and text fields drawn last frame, to the next one in that
+/// direction (<see cref="FocusOrder"/>; left and right fall back to up and down in a column), and Tab
+/// (Shift+Tab back) walks them all in reading order; the bound press key (Enter, the pad's A) or Space presses the focused one (with nothing focused, the screen's first choice: a button marked
 /// <see cref="Button.FocusFirst"/>, else the largest). Something covered by a panel drawn over it cannot
 /// take the focus, so a question or a pause panel keeps it. Moving the mouse hides the focus ring.
 /// </summary>
@@ -32,10 +33,19 @@ sealed class FocusNavigator
         var current = Find(focused);
         if (current is null) focused = null;
         if (latch.MouseDelta.LengthSquared() > 4f) shown = false;
-        if (fading || pointer.Typing || candidates.Count == 0) { Ring = shown && current is { } r ? r.Rect : null; return; }
+        // Tab also ends typing in a field and goes on from it, as in any form.
+        bool tab = latch.Key(KeyboardKey.Tab);
+        if (fading || (pointer.Typing && !tab) || candidates.Count == 0) { Ring = shown && current is { } r ? r.Rect : null; return; }
 
         var move = Direction(latch, bindings);
-        if (move != Vector2.Zero)
+        if (tab)
+        {
+            bool back = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+            int from = current is { } c ? candidates.IndexOf(c) : -1;
+            focused = candidates[FocusOrder.Next(Rects(), from, back)].Target;
+            shown = true;
+        }
+        else if (move != Vector2.Zero)
         {
             // With nothing to that side, left and right walk a column (the skill cards are stacked) up and down.
             if (shown && current is { } c) focused = (Nearest(c, move) ?? (move.Y == 0 ? Nearest(c, new Vector2(0, move.X)) : null))?.Target ?? focused;
@@ -88,21 +98,11 @@ sealed class FocusNavigator
 
     UiTarget? Nearest(UiTarget from, Vector2 direction)
     {
-        var origin = Centre(from.Rect);
-        UiTarget? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var c in candidates)
-        {
-            if (c.Target == from.Target) continue;
-            var d = Centre(c.Rect) - origin;
-            float along = Vector2.Dot(d, direction);
-            if (along <= 1f) continue;
-            float across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
-            float score = along + 2f * across;
-            if (score < bestScore) { bestScore = score; best = c; }
-        }
-        return best;
+        int next = FocusOrder.Step(Rects(), candidates.IndexOf(from), direction);
+        return next < 0 ? null : candidates[next];
     }
+
+    List<Rectangle> Rects() => candidates.ConvertAll(c => c.Rect);
 
     Vector2 Direction(InputLatch latch, KeyBindings bindings)
     {
@@ -131,8 +131,6 @@ sealed class FocusNavigator
     }
 
     static float Area(UiTarget t) => t.Rect.Width * t.Rect.Height;
-
-    static Vector2 Centre(Rectangle r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);
 
     /// <summary>Draws the focus ring around the focused control.</summary>
     public void Draw()

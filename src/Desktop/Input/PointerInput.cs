@@ -26,7 +26,7 @@ sealed class PointerInput
 
     public bool IsOver(Rectangle r) => new UiTarget(null!, r).Contains(Position);
 
-    /// <summary>True while a text field has the keyboard, and in the frame whose Enter took it back.</summary>
+    /// <summary>True while a text field has the keyboard, and in the frame whose Enter (or Tab) took it back.</summary>
     /// <remarks>That Enter ends the typing only: read by the focus as well, it pressed the field again.</remarks>
     public bool Typing => focused is not null || hadKeyboard;
 
@@ -81,6 +81,6 @@ sealed class PointerInput
         foreach (int cp in latch.Chars)
             if (cp is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) focused.Type(char.ConvertFromUtf32(cp));
         if (latch.Key(KeyboardKey.Backspace)) focused.Backspace();
-        if (latch.KeyPressed(KeyboardKey.Enter) || latch.KeyPressed(KeyboardKey.KpEnter)) Focus(null);
+        if (latch.KeyPressed(KeyboardKey.Enter) || latch.KeyPressed(KeyboardKey.KpEnter) || latch.KeyPressed(KeyboardKey.Tab)) Focus(null);
     }
 }

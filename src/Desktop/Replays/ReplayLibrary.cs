@@ -6,7 +6,7 @@ namespace Weldwing.Desktop.Replays;
 /// <summary>
 /// The replays folder: names new recordings, lists what is stored, keeps the marks, and prunes to the
 /// <see cref="KeepRecent"/> newest and the <see cref="KeepBest"/> best by score; a marked replay is
-/// never deleted.
+/// never deleted, a run cut short before its first checkpoint always is.
 /// </summary>
 sealed class ReplayLibrary(string folder)
 {
@@ -37,7 +37,8 @@ sealed class ReplayLibrary(string folder)
             try
             {
                 var file = ReplayFile.Decode(File.ReadAllBytes(path), headerOnly: true);
-                entries.Add(new ReplayEntry(path, file.Header, file.Summary, marks.Contains(Path.GetFileName(path))));
+                long lastStep = file.Checkpoints.Count > 0 ? file.Checkpoints[^1].Step : 0;
+                entries.Add(new ReplayEntry(path, file.Header, file.Summary, marks.Contains(Path.GetFileName(path)), lastStep));
             }
             catch (ReplayRefusedException e) { Log.Warning($"Replay {Path.GetFileName(path)} is skipped: it is {e.Message}."); }
             catch (IOException e) { Log.Warning($"Replay {Path.GetFileName(path)} could not be read ({e.Message})."); }
@@ -58,7 +59,8 @@ sealed class ReplayLibrary(string folder)
         // Unreadable marks could hide a marked replay: then nothing is deleted.
         if (Marks() is null) return;
         var entries = List();
-        var kept = new HashSet<string>(entries.Take(KeepRecent).Select(e => e.Path));
+        // A run cut short before anything was recorded is never listed, so it takes no place among the kept.
+        var kept = new HashSet<string>(entries.Where(e => !e.Empty).Take(KeepRecent).Select(e => e.Path));
         kept.UnionWith(Best(entries).Select(e => e.Path));
         foreach (var e in entries)
         {

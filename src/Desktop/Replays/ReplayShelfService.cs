@@ -8,7 +8,8 @@ sealed class ReplayShelfService(ReplayLibrary library) : IReplayShelf
     /// <summary>The replay the player asked to watch, read and checked, if any.</summary>
     public ReplayFile? Requested { get; set; }
 
-    public IReadOnlyList<ReplayListing> Recent() => library.List().Take(ReplayLibrary.KeepRecent).Select(Listing).ToList();
+    /// <summary>The newest runs, leaving out those cut short before anything was recorded.</summary>
+    public IReadOnlyList<ReplayListing> Recent() => library.List().Where(e => !e.Empty).Take(ReplayLibrary.KeepRecent).Select(Listing).ToList();
 
     public IReadOnlyList<ReplayListing> Best() => ReplayLibrary.Best(library.List()).Select(Listing).ToList();
 
@@ -22,5 +23,5 @@ sealed class ReplayShelfService(ReplayLibrary library) : IReplayShelf
     public void Mark(string id, bool marked) => library.SetMarked(Path.GetFileName(id), marked);
 
     static ReplayListing Listing(ReplayEntry e) =>
-        new(e.Id, e.Header.StartedUtc, e.Header.DroneId, e.Summary?.Wave ?? 0, e.Score, e.Summary?.GameSeconds ?? 0, e.Marked, e.Summary is not null);
+        new(e.Id, e.Header.StartedUtc, e.Header.DroneId, e.Summary?.Wave ?? 0, e.Score, e.GameSeconds, e.Marked, e.Summary is not null);
 }

@@ -4,7 +4,8 @@ namespace Weldwing.Game.Menu;
 /// The English face of the game's Japanese texts, for players who choose English: the table
 /// (<see cref="TableName"/>) pairs each Japanese text with its English. A shown text is looked up
 /// whole, else built from the longest entries found inside it, so texts put together at run time
-/// (a price and " コイン") come out whole too.
+/// (a price and " コイン") come out whole too. An entry may also name a text without Japanese: an
+/// English gloss under a Japanese caption, which in English would only say the caption again, maps to nothing.
 /// </summary>
 public sealed class English
 {
@@ -26,7 +27,7 @@ public sealed class English
             if (line.StartsWith('#') || tab <= 0) continue;
             var ja = line[..tab].Replace("\\n", "\n");
             var en = line[(tab + 1)..].Replace("\\n", "\n");
-            if (english.whole.TryAdd(ja, en)) english.pieces.Add((ja, en));
+            if (english.whole.TryAdd(ja, en) && HasJapanese(ja)) english.pieces.Add((ja, en));
         }
         english.pieces.Sort((a, b) => b.Japanese.Length.CompareTo(a.Japanese.Length));
         return english;
@@ -42,11 +43,11 @@ public sealed class English
         return false;
     }
 
-    /// <summary><paramref name="text"/> in English, as far as the table knows it; a text without Japanese as it is.</summary>
+    /// <summary><paramref name="text"/> in English, as far as the table knows it; a text without Japanese and without an entry as it is.</summary>
     public string Show(string text)
     {
-        if (!HasJapanese(text)) return text;
         if (whole.TryGetValue(text, out var found)) return found;
+        if (!HasJapanese(text)) return text;
         if (shown.TryGetValue(text, out found)) return found;
         var built = text;
         foreach (var (ja, en) in pieces)

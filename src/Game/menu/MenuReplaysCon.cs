@@ -4,15 +4,20 @@ using Weldwing.Engine;
 namespace Weldwing.Game.Menu;
 
 /// <summary>
-/// The replays panel: the recent or the best runs, a row each (date, drone, wave, score, length),
-/// with a button to watch the run and one to keep it for good.
+/// The replays panel: the recent or the best runs, a row each under the column headings (date, drone,
+/// wave, score, length), with a button to watch the run and one to keep it for good.
 /// </summary>
 public sealed class MenuReplaysCon : Component
 {
     public GameObject? Panel;
     public GameObject? EmptyText;
     public Label? StatusText;
-    public Label?[] RowText = [];
+    public static readonly string[] Headings = ["DATE", "DRONE", "WAVE", "SCORE", "TIME"];
+    /// <summary>In the score column of a run the process did not see to its end: its wave and score were never written.</summary>
+    public const string CutShort = "中断";
+
+    /// <summary>Per row, a label for each of the <see cref="Headings"/>.</summary>
+    public Label?[][] RowCells = [];
     public GameObject?[] Rows = [];
     public Label?[] MarkText = [];
     public Image?[] RecentTab = [];
@@ -58,19 +63,29 @@ public sealed class MenuReplaysCon : Component
             bool used = i < shown.Count;
             Rows[i]?.SetActive(used);
             if (!used) continue;
-            RowText[i]?.Text = Line(shown[i]);
+            var cells = Cells(shown[i]);
+            for (int c = 0; c < cells.Length && c < RowCells[i].Length; c++) RowCells[i][c]?.Text = cells[c];
             MarkText[i]?.Text = shown[i].Marked ? "★" : "☆";
         }
         for (int i = 0; i < RecentTab.Length; i++)
             RecentTab[i]?.Color = (i == 1) == showBest ? TabOnColor : TabOffColor;
     }
 
-    /// <summary>One row's text: local date and time, drone, wave, score and run length.</summary>
-    public static string Line(ReplayListing r)
+    /// <summary>
+    /// One row's cells, in the order of <see cref="Headings"/>: local date and time, the drone as the garage
+    /// numbers it, wave, score and length; a run cut short shows the length it got to.
+    /// </summary>
+    public static string[] Cells(ReplayListing r)
     {
         var t = TimeSpan.FromSeconds(Math.Max(0, r.Seconds));
-        var when = r.StartedUtc.ToLocalTime().ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
-        var cut = r.Complete ? "" : " *";
-        return string.Create(CultureInfo.InvariantCulture, $"{when}  D{r.DroneId + 1}  W{r.Wave}  {r.Score}  {(int)t.TotalMinutes}:{t.Seconds:00}{cut}");
+        var c = CultureInfo.InvariantCulture;
+        return
+        [
+            r.StartedUtc.ToLocalTime().ToString("MM/dd HH:mm", c),
+            "No." + r.DroneId.ToString(c),
+            r.Complete ? r.Wave.ToString(c) : "-",
+            r.Complete ? r.Score.ToString(c) : CutShort,
+            string.Create(c, $"{(int)t.TotalMinutes}:{t.Seconds:00}"),
+        ];
     }
 }

@@ -3,9 +3,14 @@ using Weldwing.Engine;
 
 namespace Weldwing.Game.Menu;
 
-/// <summary>The short enlarge-and-back of a pressed button; a new press restarts it.</summary>
-internal sealed class PressBounce(Component owner)
+/// <summary>
+/// The short enlarge-and-back of a pressed button; a new press restarts it. The wait is game time, so a
+/// press under a stopped clock stays enlarged until time runs again, unless <paramref name="realTime"/>
+/// (the panels that open over a paused run), which settles on real time.
+/// </summary>
+internal sealed class PressBounce(Component owner, bool realTime = false)
 {
+    const float Hold = 0.08f;
     static readonly Vector3 Pressed = new(1.1f, 1.1f, 1f);
     Routine? running;
     Transform? bounced;
@@ -27,10 +32,10 @@ internal sealed class PressBounce(Component owner)
         bounced.LocalScale = Vector3.One;
     }
 
-    static IEnumerator<Wait> Bounce(Transform target)
+    IEnumerator<Wait> Bounce(Transform target)
     {
         target.LocalScale = Pressed;
-        yield return Wait.Seconds(0.08f);
+        yield return realTime ? Wait.Realtime(Hold) : Wait.Seconds(Hold);
         target.LocalScale = Vector3.One;
     }
 }

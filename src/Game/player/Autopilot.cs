@@ -33,15 +33,29 @@ public sealed class Autopilot : Component, IUpdate
     const float Horizon = 1.2f, PlanStep = 0.05f, Margin = 2.0f;
     /// <summary>A plan is a dash of this long and a halt, so that it never counts on running into a wall.</summary>
     const float Dash = 0.4f;
+    /// <summary>The start of a two-leg plan, and the danger above which every straight dash counts as hemmed in.</summary>
+    const float Turn = 0.2f, Trapped = 50f;
     /// <summary>Weights of the aim, of room at the sides, and of big enemies close ahead in the lane.</summary>
     const float GoalW = 0.15f, RoomW = 3f, EnemyW = 2f;
     const float ShipSpeed = 25f;
+    /// <summary>The name both kinds of rammer carry: they steer at the ship and must be shot down before they arrive.</summary>
+    const string Rammer = "Rammer";
+    /// <summary>Rammers slower than this are chargers; the share of its heading an arcing rammer turns per plan step.</summary>
+    const float ChargerTop = 13f, ArcTurn = 0.1f;
+
+    /// <summary>
+    /// What it shoots down first: a rammer has to be met nose-on while it is still far, and the spinners'
+    /// spirals fill the field for as long as they live. Anything else goes nearest first.
+    /// </summary>
+    static readonly string[] FirstAims = [Rammer, "Spinner"];
 
     static readonly float[] SteerX = [-1f, -0.6f, -0.3f, 0f, 0.3f, 0.6f, 1f];
     static readonly float[] SteerZ = [-1f, 0f, 0.6f];
 
     readonly List<GameObject> seen = [];
     readonly List<Threat> threats = [];
+    readonly List<Threat> near = [];
+    readonly float[] dangers = new float[SteerX.Length * SteerZ.Length];
     readonly Dictionary<int, Vector3> lastSeen = [];
     readonly Dictionary<int, Vector3> nowSeen = [];
     readonly Dictionary<int, float> sizes = [];
@@ -52,7 +66,7 @@ public sealed class Autopilot : Component, IUpdate
     // Where it wants to sit: at home, or up the field beside an enemy its nose cannot reach.
     float goalZ;
 
-    readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius, bool Body);
+    readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius, bool Body, bool Pursues);
 
     /// <summary>Puts a pilot into the scene <paramref name="world"/> has just loaded, with its answers to level-ups and specials.</summary>
     public static void Fly(World world)
@@ -118,7 +132,7 @@ public sealed class Autopilot : Component, IUpdate
             nowSeen[go.Serial] = p;
             var v = dt > 0f && dt < 0.2f && lastSeen.TryGetValue(go.Serial, out var before) ? (p - before) / dt : Vector3.Zero;
             v.Y = 0f;
-            threats.Add(new Threat(p, v, Size(go), tag == Tags.Enemy));
+            threats.Add(new Threat(p, v, Size(go), tag == Tags.Enemy, go.Name == Rammer));
         }
     }
 
@@ -149,103 +163,103 @@ public sealed class Autopilot : Component, IUpdate
 
     (float, float) Plan(Vector3 at, float goalX)
     {
-        Courses(at);
+        Reachable(at);
         float bestCost = float.MaxValue, bx = 0f, bz = 0f;
-        int plan = 0;
-        foreach (float sx in SteerX)
-            foreach (float sz in SteerZ)
+        bool chased = near.Exists(t => t.Pursues);
+        for (int i = 0; i < SteerX.Length * SteerZ.Length; i++)
+        {
+            float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
+            // A dash and halt, or a run that keeps going (walls stop it): the halt is no way out from a rammer.
+            float cost = Danger(at, new(sx, sz, Dash, 0f, 0f, 0f));
+            if (chased) cost = MathF.Min(cost, Danger(at, new(sx, sz, Horizon, 0f, 0f, 0f)));
+            dangers[i] = cost;
+        }
+        // Hemmed in whichever way it dashes: a short start followed by a turn may still thread the gaps.
+        if (dangers.Min() > Trapped)
+            for (int i = 0; i < dangers.Length; i++)
             {
-                float cost = Danger(plan++);
-                // Where the move leads after a moment, against where it wants to be.
-                float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
-                float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
-                // Pinned at a wall it has one way out; it keeps some room on both sides.
-                float room = MathF.Min(x - minX, maxX - x);
-                cost += GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(goalZ, minZ)) + (room < 4f ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
-                if (cost < bestCost) { bestCost = cost; bx = sx; bz = sz; }
+                float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
+                for (int j = 0; j < dangers.Length; j++)
+                    dangers[i] = MathF.Min(dangers[i], Danger(at, new(sx, sz, Turn, SteerX[j / SteerZ.Length], SteerZ[j % SteerZ.Length], Dash)));
             }
+        for (int i = 0; i < dangers.Length; i++)
+        {
+            float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
+            // Where the move leads after a moment, against where it wants to be.
+            float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
+            float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
+            // Pinned at a wall it has one way out; it keeps some room on both sides.
+            float room = MathF.Min(x - minX, maxX - x);
+            float cost = dangers[i] + GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(goalZ, minZ)) + (room < 4f ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
+            if (cost < bestCost) { bestCost = cost; bx = sx; bz = sz; }
+        }
         float hold = Math.Clamp((MathF.Max(goalZ, minZ) - at.Z) * 0.3f, -1f, 1f);
         if (bz == 0f) bz = hold;
         if (MathF.Abs(bx) < 0.01f) bx = Math.Clamp((goalX - at.X) * 0.5f, -0.3f, 0.3f);
         return (bx, bz);
     }
 
-    /// <summary>Works out the ship's course under every plan, and keeps the threats that come near any of them.</summary>
-    /// <remarks>A course's x follows from the stick's x alone and its z from the stick's z alone.</remarks>
-    void Courses(Vector3 at)
+    /// <summary>Keeps the threats that could reach the ship within the horizon.</summary>
+    void Reachable(Vector3 at)
     {
-        var all = new Box(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
-        for (int i = 0; i < SteerX.Length; i++)
-        {
-            float lo = float.MaxValue, hi = float.MinValue;
-            for (int k = 0; k < Times.Length; k++)
-            {
-                float x = Math.Clamp(at.X + SteerX[i] * ShipSpeed * MathF.Min(Times[k], Dash), minX, maxX);
-                courseX[i * Times.Length + k] = x;
-                lo = MathF.Min(lo, x); hi = MathF.Max(hi, x);
-            }
-            spanX[i] = (lo, hi);
-            all = all with { LoX = MathF.Min(all.LoX, lo), HiX = MathF.Max(all.HiX, hi) };
-        }
-        for (int j = 0; j < SteerZ.Length; j++)
-        {
-            float lo = float.MaxValue, hi = float.MinValue;
-            for (int k = 0; k < Times.Length; k++)
-            {
-                float z = Math.Clamp(at.Z + SteerZ[j] * ShipSpeed * MathF.Min(Times[k], Dash), minZ, FarZ) + 0.1f;
-                courseZ[j * Times.Length + k] = z;
-                lo = MathF.Min(lo, z); hi = MathF.Max(hi, z);
-            }
-            spanZ[j] = (lo, hi);
-            all = all with { LoZ = MathF.Min(all.LoZ, lo), HiZ = MathF.Max(all.HiZ, hi) };
-        }
-        closeBy.Clear();
+        near.Clear();
         big.Clear();
         foreach (var t in threats)
         {
-            if (!Clear(t, all)) closeBy.Add(t);
+            float d = MathF.Sqrt((t.At.X - at.X) * (t.At.X - at.X) + (t.At.Z - at.Z) * (t.At.Z - at.Z));
+            if (d - t.Radius - BodyZ - Margin < (t.Velocity.Length() + ShipSpeed) * Horizon) near.Add(t);
             if (t.Radius >= 0.8f) big.Add(t);
         }
     }
 
-    /// <summary>
-    /// Whether a threat stays a margin clear of the box of a course along either axis over the whole look
-    /// ahead: both courses are straight, so it is then clear at every step of it.
-    /// </summary>
-    static bool Clear(in Threat t, in Box course)
-    {
-        float halfX = t.Body ? BodyX : HitX, halfZ = t.Body ? BodyZ : HitZ;
-        float first = Times[0], last = Times[^1];
-        float ax = t.At.X + t.Velocity.X * first, bx = t.At.X + t.Velocity.X * last;
-        float az = t.At.Z + t.Velocity.Z * first, bz = t.At.Z + t.Velocity.Z * last;
-        float apartX = MathF.Max(MathF.Min(ax, bx) - course.HiX, course.LoX - MathF.Max(ax, bx));
-        float apartZ = MathF.Max(MathF.Min(az, bz) - course.HiZ, course.LoZ - MathF.Max(az, bz));
-        return apartX - halfX - t.Radius >= Margin || apartZ - halfZ - t.Radius >= Margin;
-    }
+    /// <summary>A stick held for <paramref name="First"/> seconds, then another for <paramref name="Then"/> seconds, then a halt.</summary>
+    readonly record struct Move(float X1, float Z1, float First, float X2, float Z2, float Then);
 
-    /// <summary>How badly plan number <paramref name="plan"/> runs into what it sees; sooner is worse.</summary>
-    float Danger(int plan)
+    /// <summary>How badly <paramref name="move"/> runs into what it sees; sooner is worse.</summary>
+    float Danger(Vector3 at, Move move)
     {
-        int i = plan / SteerZ.Length, j = plan % SteerZ.Length;
-        int atX = i * Times.Length, atZ = j * Times.Length;
-        var box = new Box(spanX[i].Lo, spanX[i].Hi, spanZ[j].Lo, spanZ[j].Hi);
-        float danger = 0f;
-        foreach (var t in closeBy)
+        // The ship's course is the same against every threat: worked out once, with the box it stays in.
+        float loX = float.MaxValue, hiX = float.MinValue, loZ = float.MaxValue, hiZ = float.MinValue;
+        for (int k = 0; k < Times.Length; k++)
         {
-            if (Clear(t, box)) continue;
-            // An enemy's body meets the ship's whole body first and shoves it about; a shell needs the hit box.
-            float halfX = t.Body ? BodyX : HitX, halfZ = t.Body ? BodyZ : HitZ;
-            float worst = 0f;
+            float time = Times[k];
+            float first = MathF.Min(time, move.First), then = Math.Clamp(time - move.First, 0f, move.Then);
+            float x = Math.Clamp(at.X + (move.X1 * first + move.X2 * then) * ShipSpeed, minX, maxX);
+            float z = Math.Clamp(at.Z + (move.Z1 * first + move.Z2 * then) * ShipSpeed, minZ, FarZ) + 0.1f;
+            courseX[k] = x;
+            courseZ[k] = z;
+            loX = MathF.Min(loX, x); hiX = MathF.Max(hiX, x);
+            loZ = MathF.Min(loZ, z); hiZ = MathF.Max(hiZ, z);
+        }
+        float danger = 0f;
+        foreach (var t in near)
+        {
+            if (!t.Pursues && Clear(t, loX, hiX, loZ, hiZ)) continue;
+            float worst = 0f, speed = t.Velocity.Length();
+            var q = t.At;
+            var heading = speed > 1e-3f ? t.Velocity / speed : Vector3.Zero;
+            // The charger faces the ship at once; the arcing rammer turns a little each step and overshoots.
+            float turn = speed < ChargerTop ? 1f : ArcTurn;
             for (int k = 0; k < Times.Length; k++)
             {
-                float time = Times[k];
-                var q = t.At + t.Velocity * time;
-                float gapX = MathF.Abs(q.X - courseX[atX + k]) - halfX - t.Radius;
-                float gapZ = MathF.Abs(q.Z - courseZ[atZ + k]) - halfZ - t.Radius;
+                float time = Times[k], x = courseX[k], z = courseZ[k];
+                // A rammer steers at wherever the ship goes; anything else keeps its course.
+                if (t.Pursues)
+                {
+                    var to = new Vector3(x - q.X, 0f, z - q.Z);
+                    float d = to.Length();
+                    if (d > 1e-3f) heading = Vector3.Lerp(heading, to / d, turn);
+                    float h = heading.Length();
+                    if (h > 1e-3f) q += heading / h * speed * PlanStep;
+                }
+                else q = t.At + t.Velocity * time;
+                // An enemy's body meets the ship's whole body first and shoves it about; a shell needs the hit box.
+                float gapX = MathF.Abs(q.X - x) - (t.Body ? BodyX : HitX) - t.Radius;
+                float gapZ = MathF.Abs(q.Z - z) - (t.Body ? BodyZ : HitZ) - t.Radius;
                 float gap = MathF.Max(gapX, gapZ);
                 if (gap >= Margin) continue;
-                float near = 1f - gap / Margin;
-                float weight = (gap < 0f ? 100f : 60f * near * near) * (1.5f - time / Horizon);
+                float closeness = 1f - gap / Margin;
+                float weight = (gap < 0f ? 100f : 60f * closeness * closeness) * (1.5f - time / Horizon) * (t.Pursues ? 3f : 1f);
                 worst = MathF.Max(worst, weight);
             }
             danger += worst;
@@ -253,15 +267,26 @@ public sealed class Autopilot : Component, IUpdate
         return danger;
     }
 
+    /// <summary>
+    /// Whether a threat that keeps its course stays a margin clear of the ship's course box along either
+    /// axis over the whole look ahead: both courses are straight, so it is then clear at every step.
+    /// </summary>
+    static bool Clear(in Threat t, float loX, float hiX, float loZ, float hiZ)
+    {
+        float halfX = t.Body ? BodyX : HitX, halfZ = t.Body ? BodyZ : HitZ;
+        float first = Times[0], last = Times[^1];
+        float ax = t.At.X + t.Velocity.X * first, bx = t.At.X + t.Velocity.X * last;
+        float az = t.At.Z + t.Velocity.Z * first, bz = t.At.Z + t.Velocity.Z * last;
+        float apartX = MathF.Max(MathF.Min(ax, bx) - hiX, loX - MathF.Max(ax, bx));
+        float apartZ = MathF.Max(MathF.Min(az, bz) - hiZ, loZ - MathF.Max(az, bz));
+        return apartX - halfX - t.Radius >= Margin || apartZ - halfZ - t.Radius >= Margin;
+    }
+
     /// <summary>The moments of the look ahead, one plan step apart.</summary>
     static readonly float[] Times = Moments();
-    readonly float[] courseX = new float[SteerX.Length * Times.Length], courseZ = new float[SteerZ.Length * Times.Length];
-    readonly (float Lo, float Hi)[] spanX = new (float, float)[SteerX.Length], spanZ = new (float, float)[SteerZ.Length];
-    readonly List<Threat> closeBy = [];
+    readonly float[] courseX = new float[Times.Length], courseZ = new float[Times.Length];
     /// <summary>The threats big enough to crowd the lane.</summary>
     readonly List<Threat> big = [];
-
-    readonly record struct Box(float LoX, float HiX, float LoZ, float HiZ);
 
     static float[] Moments()
     {
@@ -329,10 +354,14 @@ public sealed class Autopilot : Component, IUpdate
     {
         World.FindAllWithTag(Tags.Enemy, seen);
         GameObject? target = null;
+        int rank = int.MaxValue;
         foreach (var enemy in seen)
         {
             float z = enemy.Transform.Position.Z;
-            if (z > at.Z + NoseRoom && z < Field.EnemySpawnZ && (target is null || z < target.Transform.Position.Z)) target = enemy;
+            if (z <= at.Z + NoseRoom || z >= Field.EnemySpawnZ) continue;
+            int r = Array.IndexOf(FirstAims, enemy.Name);
+            if (r < 0) r = FirstAims.Length;
+            if (r < rank || (r == rank && z < target!.Transform.Position.Z)) { target = enemy; rank = r; }
         }
         if (target is null) return null;
         var p = target.Transform.Position;

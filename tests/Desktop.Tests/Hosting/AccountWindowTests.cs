@@ -39,7 +39,9 @@ public class AccountWindowTests
             Thread.Sleep(500);
             Xdotool.Click(window, LogoutX, LogoutY);
             WaitForLine(log, "Scene Loginsignin loaded.", after: "ログアウトに成功");
-            // The back key asks first; the question starts on "no", two steps left is "yes".
+            // The back key leads back to the menu; there it asks first, on "no", two steps left is "yes".
+            Xdotool.Key("Escape");
+            WaitForLine(log, "Scene MenuScene loaded.", after: "ログアウトに成功");
             foreach (var key in (string[])["Escape", "Left", "Left", "Return"]) Xdotool.Key(key);
             var result = game.Finish(TimeSpan.FromMinutes(1));
 
@@ -53,7 +55,7 @@ public class AccountWindowTests
     }
 
     [SkippableFact]
-    public void EnterEndsTyping_AndTheArrowsThenMoveOnToTheNextField()
+    public void EnterEndsTyping_AndTheArrowsThenMoveOnToTheNextFieldAndTheButtons()
     {
         var noDisplay = GameProcess.NoDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
@@ -68,9 +70,12 @@ public class AccountWindowTests
             Xdotool.Type("pilot02");
             foreach (var key in (string[])["Return", "Down", "Return"]) Xdotool.Key(key);
             Xdotool.Type("correct horse");
-            Xdotool.Key("Return");
-            Xdotool.Click(window, SigninX, ButtonsY);
-            WaitForLine(Path.Combine(data.FullName, "weldwing.log"), "新規登録に成功");
+            // Down from the password reaches the buttons under it (not the way back), then Right is sign-up.
+            foreach (var key in (string[])["Return", "Down", "Right", "Return"]) Xdotool.Key(key);
+            string log = Path.Combine(data.FullName, "weldwing.log");
+            WaitForLine(log, "新規登録に成功");
+            Xdotool.Key("Escape");
+            WaitForLine(log, "Scene MenuScene loaded.", after: "新規登録に成功");
             foreach (var key in (string[])["Escape", "Left", "Left", "Return"]) Xdotool.Key(key);
             Assert.Equal(0, game.Finish(TimeSpan.FromMinutes(1)).ExitCode);
         }

@@ -36,8 +36,9 @@ public class EnglishTableTests
     [InlineData("ゲームを終了しますか？", "Quit the game?")]
     [InlineData(" 4500 コイン", " 4500 coins")]
     [InlineData("SCORE : 120", "SCORE : 120")]
-    [InlineData("メニューに戻りますか？\nこのランの記録は残りません。", "Back to the menu?\nThis run will not be recorded.")]
-    public void Show_FindsWholeTexts_BuildsComposedOnes_AndLeavesOthersAlone(string japanese, string shown)
+    [InlineData("メニューに戻りますか？\nこのランの記録は残りません。", "Back to the menu?\nLeaving now saves no score and no coins.")]
+    [InlineData("LAUNCH", "")]
+    public void Show_FindsWholeTexts_BuildsComposedOnes_DropsGlosses_AndLeavesOthersAlone(string japanese, string shown)
     {
         Assert.Equal(shown, Table().Show(japanese));
     }

@@ -130,6 +130,25 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(35, library.List().Count);
     }
 
+    [Fact]
+    public void RunsCutShort_ListTheLengthTheyReached_AndThoseWithNothingInThemAreNeitherListedNorKept()
+    {
+        var library = new ReplayLibrary(folder);
+        var start = new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc);
+        Write(library, start, 700);
+        // Killed a minute in (checkpoints every 300 steps, from step 100), and killed before the first checkpoint.
+        var header = Header(start.AddHours(1)) with { PhysicsSteps = 100 };
+        File.WriteAllBytes(library.NewPath(header.StartedUtc, 1),
+            ReplayFile.Encode(header, [], [.. Enumerable.Range(1, 10).Select(i => new Checkpoint(100 + 300 * i, 0))], null));
+        File.WriteAllBytes(library.NewPath(start.AddHours(2), 1), ReplayFile.Encode(Header(start.AddHours(2)), [], [], null));
+
+        var listed = new ReplayShelfService(library).Recent();
+
+        Assert.Equal([(false, 60.0), (true, 0.0)], listed.Select(l => (l.Complete, Math.Round(l.Seconds, 3))));
+        library.Prune();
+        Assert.Equal([Name(start.AddHours(1)), Name(start)], library.List().Select(e => e.Id));
+    }
+
     static ReplayHeader Header(DateTime started) =>
         new(ReplayFile.CurrentBuild, 1, started, 0, 0, 0, 0, 0, [0, 0, 0, 0], 0, 0, 0, false);
 

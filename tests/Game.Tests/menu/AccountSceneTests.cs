@@ -129,4 +129,30 @@ public sealed class AccountSceneTests
         Open(SceneNames.LogOut);
         Assert.Contains("未ログインまたは取得に失敗", log.Lines);
     }
+
+    [Theory]
+    [InlineData(SceneNames.Login, null)]
+    [InlineData(SceneNames.LogOut, "ace")]
+    public void TheBackKey_ClosesTheSettingsFirst_ThenGoesBackToTheMenu_WithoutAskingToQuit(string scene, string? user)
+    {
+        var (world, _) = Open(scene, user);
+        var settings = Account<SettingsCon>(world);
+        void Back()
+        {
+            world.Input.SetKey(Key.Escape, isPressed: true, isHeld: true);
+            world.Tick(Frame);
+            world.Input.SetKey(Key.Escape, isPressed: false, isHeld: false);
+            world.Tick(Frame);
+        }
+        settings.Open();
+
+        Back();
+        Assert.False(settings.IsOpen);
+        Assert.Equal(scene, world.Scenes.Current);
+
+        Back();
+        Assert.False(Account<ConfirmCon>(world).IsOpen);
+        world.Advance(1f);
+        Assert.Equal(SceneNames.Menu, world.Scenes.Current);
+    }
 }

@@ -11,7 +11,7 @@ public sealed class MenuReplaysConTests : IDisposable
         public readonly List<ReplayListing> Runs = [];
         public readonly List<string> Watched = [];
         public IReadOnlyList<ReplayListing> Recent() => Runs;
-        public IReadOnlyList<ReplayListing> Best() => Runs.OrderByDescending(r => r.Score).Take(2).ToList();
+        public IReadOnlyList<ReplayListing> Best() => Runs.Where(r => r.Complete).OrderByDescending(r => r.Score).Take(2).ToList();
         public string? Refusal;
         public string? Watch(string id)
         {
@@ -52,12 +52,14 @@ public sealed class MenuReplaysConTests : IDisposable
 
         Assert.True(replays.Panel!.ActiveSelf);
         Assert.Equal([true, true, true, false], replays.Rows.Take(4).Select(r => r!.ActiveSelf));
-        Assert.Contains("W3  1000  1:35", replays.RowText[0]!.Text);
-        Assert.EndsWith(" *", replays.RowText[2]!.Text);
+        Assert.Equal(MenuReplaysCon.Headings.Length, replays.RowCells[0].Length);
+        Assert.Equal(["No.0", "3", "1000", "1:35"], replays.RowCells[0].Skip(1).Select(c => c!.Text));
+        // The third run was cut short: its wave and score were never written.
+        Assert.Equal(["No.2", "-", MenuReplaysCon.CutShort, "1:35"], replays.RowCells[2].Skip(1).Select(c => c!.Text));
         Assert.False(replays.EmptyText!.ActiveSelf);
 
         replays.ShowBest();
-        Assert.Contains("3000", replays.RowText[0]!.Text);
+        Assert.Equal("2000", replays.RowCells[0][3]!.Text);
         Assert.False(replays.Rows[2]!.ActiveSelf);
     }
 

@@ -109,4 +109,26 @@ public sealed class PauseTests
 
         Assert.False(Pause(rig.World).IsPaused);
     }
+
+    [Theory]
+    [InlineData("Pause1")]   // settings
+    [InlineData("Pause2")]   // menu, whose question is then answered no
+    public void APressOnThePausedPanels_SettlesBackToSizeWhileTimeStandsStill(string name)
+    {
+        using var rig = new RunRig(seed: 1, pilot: false);
+        rig.World.Advance(1f);
+        var pause = Pause(rig.World);
+        Press(rig.World, Key.Escape);
+        var button = rig.World.Find(name)!.GetComponent<Button>()!;
+
+        button.Click();
+        Assert.Equal(1.1f, button.Transform.LocalScale.X, 3);
+        rig.World.Advance(0.2f);
+        pause.Confirm!.Close();
+        pause.Settings!.Close();
+        rig.World.Advance(0.2f);
+
+        Assert.Equal(0f, rig.World.Clock.TimeScale);
+        Assert.Equal(System.Numerics.Vector3.One, button.Transform.LocalScale);
+    }
 }

@@ -84,13 +84,13 @@ public static class EnemyTemplates
         {
             var model = EnemyModels.Spinner(root);
             root.AddComponent<Enemy3MoveCon>();
-            root.AddComponent(new Enemy3Con { moveID = 1, ShellTemplate = EnemyShellTemplates.Normal, ShotPosition = Radial(root, 3, 1.8f) });
+            root.AddComponent(new Enemy3Con { moveID = 1, ShellTemplate = EnemyShellTemplates.Normal, ShotPosition = Radial(root, 2, 1.8f) });
             Hull(root, model, hp: 560, score: 300, cubes: 4, PickupTemplates.UnionBlock);
         },
         root =>
         {
             var gun = Gunner(root, EnemyModels.Sprayer(root), pattern: 2, EnemyShellTemplates.Second,
-                Radial(root, 4, 1.6f), hp: 490, score: 300, cubes: 4);
+                Radial(root, 2, 1.6f), hp: 490, score: 300, cubes: 4);
             gun.canFace = false;
         });
 

@@ -40,7 +40,7 @@ public static class AccountScenes
         MenuBackdrop.Build(world);
         controller = world.Create("AccountController");
         var back = controller.AddComponent<AccountButtonCon>();
-        var quit = controller.AddComponent<Quit>();
+        var quit = controller.AddComponent(new Quit { Back = back.BackToMenu });
         controller.AddComponent<DeviceSize>();
         (quit.Settings, quit.Confirm) = OverlayPanels.Build(world, controller);
 

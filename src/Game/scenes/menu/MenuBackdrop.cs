@@ -3,7 +3,7 @@ using Weldwing.Engine;
 
 namespace Weldwing.Game.Scenes.Menu;
 
-/// <summary>The 3D space behind the title and menu: camera, light, sky, stars, planets and the hangar pad.</summary>
+/// <summary>The 3D space behind the title and menu: camera, light, sky, stars, the planet and the hangar pad.</summary>
 internal static class MenuBackdrop
 {
     const int StarCount = 160;
@@ -13,8 +13,6 @@ internal static class MenuBackdrop
     static readonly Material StarBlue = new("MenuStarBlue", Color.Hex(0xA8D8FF)) { Emission = Color.Hex(0xA8D8FF) };
     static readonly Material Planet = new("MenuPlanet", Color.Hex(0x1A2B5E)) { Emission = Color.Hex(0x050A1E) };
     static readonly Material PlanetHaze = new("MenuPlanetHaze", Color.Hex(0x4F8FFF, 0.14f)) { Transparent = true, Emission = Color.Hex(0x1C3F80) };
-    static readonly Material Moon = new("MenuMoon", Color.Hex(0xC9B8A0)) { Emission = Color.Hex(0x2A2218) };
-    static readonly Material MoonRing = new("MenuMoonRing", Color.Hex(0xE8D4A8, 0.35f)) { Transparent = true };
     static readonly Material Pad = new("MenuPad", Color.Hex(0x1B2240));
     static readonly Material PadRing = new("MenuPadRing", Color.Hex(0x38E1FF)) { Emission = Color.Hex(0x1FA8CC) };
 
@@ -48,15 +46,10 @@ internal static class MenuBackdrop
             star.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new Vector3(size), Material = i % 3 == 0 ? StarBlue : Star });
         }
 
-        // The planet's limb curves across the lower part of the home view; the moon sits in a
-        // corner of the how-to view.
+        // The planet's limb curves across the lower part of the home view. The how-to view keeps to
+        // stars: its picture covers the middle, and a body behind it showed only as a sliver at its edge.
         Body(world, "Planet", new Vector3(60, -200, 60), 220, Planet);
         Body(world, "PlanetHaze", new Vector3(60, -200, 60), 228, PlanetHaze);
-        Body(world, "Moon", new Vector3(329, 180, 163), 36, Moon);
-        var ring = world.Create("MoonRing");
-        ring.Transform.LocalPosition = new Vector3(329, 180, 163);
-        ring.Transform.LocalEulerAngles = new Vector3(20, 0, 15);
-        ring.AddComponent(new MeshRenderer { Shape = Shape.Cylinder, Size = new Vector3(80, 0.4f, 80), Material = MoonRing });
     }
 
     /// <summary>The round hangar pad the menu ship floats over.</summary>

@@ -4,17 +4,28 @@ using Weldwing.Game.Menu;
 
 namespace Weldwing.Game.Scenes.Menu;
 
-/// <summary>The replays panel over the menu: two tabs, a row per stored run with watch and keep buttons, and a close button.</summary>
+/// <summary>The replays panel over the menu: two tabs, the column headings, a row per stored run with watch and keep buttons, and a close button.</summary>
 internal static class MenuReplaysPanel
 {
     public const int RowCount = 10;
-    const float RowHeight = 78;
+    const float RowHeight = 70;
+    const float RowsTop = 300;
+
+    /// <summary>Centre, width and alignment of each column, in the order of <see cref="MenuReplaysCon.Headings"/>; the buttons take the row's right end.</summary>
+    static readonly (float X, float Width, TextAlign Align)[] Columns =
+    [
+        (-230, 140, TextAlign.Left),
+        (-127, 66, TextAlign.Center),
+        (-67, 54, TextAlign.Center),
+        (10, 100, TextAlign.Center),
+        (91, 62, TextAlign.Right),
+    ];
 
     public static MenuReplaysCon Build(Transform canvas)
     {
         var replays = canvas.GameObject.AddComponent(new MenuReplaysCon
         {
-            RowText = new Label?[RowCount], Rows = new GameObject?[RowCount], MarkText = new Label?[RowCount], RecentTab = new Image?[2],
+            RowCells = new Label?[RowCount][], Rows = new GameObject?[RowCount], MarkText = new Label?[RowCount], RecentTab = new Image?[2],
             TabOnColor = MenuTheme.AccentDeep, TabOffColor = MenuTheme.Card,
         });
         var cover = MenuWidgets.Panel("PanelReplays", canvas, Vector2.Zero, new Vector2(720, 1280), MenuTheme.Backdrop, 0);
@@ -31,13 +42,20 @@ internal static class MenuReplaysPanel
 
         replays.StatusText = MenuWidgets.Text("ReplaysStatus", box, new Vector2(0, -490), new Vector2(620, 56), "", MenuTheme.Small, MenuTheme.Heart, wrap: true);
         replays.EmptyText = MenuWidgets.Text("ReplaysEmpty", box, new Vector2(0, 0), new Vector2(560, 80), "まだリプレイがありません", MenuTheme.Body, MenuTheme.TextDim).GameObject;
+        var headings = MenuWidgets.Rect("ReplayHeadings", box, new Vector2(0, RowsTop + RowHeight / 2 + 22), new Vector2(620, 30)).Transform;
+        for (int c = 0; c < Columns.Length; c++)
+            MenuWidgets.Text("Heading" + c, headings, new Vector2(Columns[c].X, 0), new Vector2(Columns[c].Width, 30),
+                MenuReplaysCon.Headings[c], 16, MenuTheme.TextDim, Columns[c].Align);
         for (int i = 0; i < RowCount; i++)
         {
             int row = i;
-            var y = 320 - i * (RowHeight + 8);
+            var y = RowsTop - i * (RowHeight + 8);
             var line = MenuWidgets.Panel("ReplayRow" + i, box, new Vector2(0, y), new Vector2(620, RowHeight), MenuTheme.Card).Transform;
             replays.Rows[i] = line.GameObject;
-            replays.RowText[i] = MenuWidgets.Text("ReplayText", line, new Vector2(-90, 0), new Vector2(420, RowHeight), "", MenuTheme.Small, MenuTheme.Text, TextAlign.Left);
+            replays.RowCells[i] = new Label?[Columns.Length];
+            for (int c = 0; c < Columns.Length; c++)
+                replays.RowCells[i][c] = MenuWidgets.Text("ReplayCell" + c, line, new Vector2(Columns[c].X, 0), new Vector2(Columns[c].Width, RowHeight),
+                    "", MenuTheme.Small, MenuTheme.Text, Columns[c].Align);
             MenuWidgets.Button("ReplayWatch", line, new Vector2(188, 0), new Vector2(120, 58), MenuTheme.Launch, "WATCH", MenuTheme.Small, () => replays.Watch(row));
             var mark = MenuWidgets.Button("ReplayMark", line, new Vector2(278, 0), new Vector2(50, 58), MenuTheme.CardRaised, "", 0, () => replays.ToggleMark(row));
             replays.MarkText[i] = MenuWidgets.Text("Caption", mark.Transform, Vector2.Zero, new Vector2(50, 58), "☆", 30, MenuTheme.Gold);

@@ -49,7 +49,7 @@ public static class OverlayPanels
             ("ゲーム終了", pause.QuitButton, MenuTheme.CardRaised),
         ];
         for (int i = 0; i < buttons.Length; i++)
-            MenuWidgets.Button("Pause" + i, card, new Vector2(0, 110 - i * 120), new Vector2(400, 96), buttons[i].Color,
+            Button("Pause" + i, card, new Vector2(0, 110 - i * 120), new Vector2(400, 96), buttons[i].Color,
                 buttons[i].Caption, MenuTheme.Heading, buttons[i].Press).FocusFirst = i == 0;
         shade.SetActive(false);
         return shade;
@@ -69,11 +69,11 @@ public static class OverlayPanels
             int row = i;
             float y = top - 140 - i * RowHeight;
             MenuWidgets.Text("Caption" + i, card, new Vector2(-150, y), new Vector2(300, 50), rows[i].Caption, MenuTheme.Body, MenuTheme.Text, TextAlign.Left);
-            var button = MenuWidgets.Button("Setting" + i, card, new Vector2(170, y), new Vector2(240, 58), MenuTheme.CardRaised, "", 0, () => settings.Cycle(row));
+            var button = Button("Setting" + i, card, new Vector2(170, y), new Vector2(240, 58), MenuTheme.CardRaised, "", 0, () => settings.Cycle(row));
             settings.ValueText[i] = MenuWidgets.Text("Value", button.Transform, Vector2.Zero, new Vector2(230, 50), "", MenuTheme.Body, MenuTheme.Gold).GameObject;
         }
-        MenuWidgets.Button("SettingsKeys", card, new Vector2(-150, -top + 60), new Vector2(280, 76), MenuTheme.CardRaised, "キーとパッド", MenuTheme.Heading, settings.OpenKeys);
-        MenuWidgets.Button("SettingsClose", card, new Vector2(150, -top + 60), new Vector2(280, 76), MenuTheme.AccentDeep, "閉じる", MenuTheme.Heading, settings.Close).FocusFirst = true;
+        Button("SettingsKeys", card, new Vector2(-150, -top + 60), new Vector2(280, 76), MenuTheme.CardRaised, "キーとパッド", MenuTheme.Heading, settings.OpenKeys);
+        Button("SettingsClose", card, new Vector2(150, -top + 60), new Vector2(280, 76), MenuTheme.AccentDeep, "閉じる", MenuTheme.Heading, settings.Close).FocusFirst = true;
         shade.SetActive(false);
         return shade;
     }
@@ -92,12 +92,12 @@ public static class OverlayPanels
             int row = i;
             float y = top - 140 - i * RowHeight;
             MenuWidgets.Text("Caption" + i, card, new Vector2(-210, y), new Vector2(180, 50), rows[i].Caption, MenuTheme.Body, MenuTheme.Text, TextAlign.Left);
-            var button = MenuWidgets.Button("Key" + i, card, new Vector2(110, y), new Vector2(400, 58), MenuTheme.CardRaised, "", 0, () => settings.Bind(row));
+            var button = Button("Key" + i, card, new Vector2(110, y), new Vector2(400, 58), MenuTheme.CardRaised, "", 0, () => settings.Bind(row));
             settings.KeyText[i] = MenuWidgets.Text("Value", button.Transform, Vector2.Zero, new Vector2(390, 50), "", MenuTheme.Small, MenuTheme.Gold).GameObject;
         }
         float bottom = -top + 60;
-        MenuWidgets.Button("KeysReset", card, new Vector2(0, bottom + 96), new Vector2(400, 64), MenuTheme.CardRaised, "初期設定に戻す", MenuTheme.Body, settings.ResetKeys);
-        MenuWidgets.Button("KeysClose", card, new Vector2(0, bottom), new Vector2(300, 76), MenuTheme.AccentDeep, "閉じる", MenuTheme.Heading, settings.Close).FocusFirst = true;
+        Button("KeysReset", card, new Vector2(0, bottom + 96), new Vector2(400, 64), MenuTheme.CardRaised, "初期設定に戻す", MenuTheme.Body, settings.ResetKeys);
+        Button("KeysClose", card, new Vector2(0, bottom), new Vector2(300, 76), MenuTheme.AccentDeep, "閉じる", MenuTheme.Heading, settings.Close).FocusFirst = true;
         shade.SetActive(false);
         return shade;
     }
@@ -107,11 +107,20 @@ public static class OverlayPanels
         var shade = Shade("ConfirmPanel", canvas);
         var card = MenuWidgets.Panel("ConfirmCard", shade.Transform, Vector2.Zero, new Vector2(580, 340), MenuTheme.CardRaised).Transform;
         confirm.Message = MenuWidgets.Text("ConfirmMessage", card, new Vector2(0, 60), new Vector2(520, 150), "", MenuTheme.Heading, MenuTheme.Text, wrap: true).GameObject;
-        MenuWidgets.Button("ConfirmYes", card, new Vector2(-135, -100), new Vector2(230, 84), MenuTheme.Launch, "はい", MenuTheme.Heading, confirm.Yes);
+        Button("ConfirmYes", card, new Vector2(-135, -100), new Vector2(230, 84), MenuTheme.Launch, "はい", MenuTheme.Heading, confirm.Yes);
         // The safe answer takes the keyboard focus first.
-        MenuWidgets.Button("ConfirmNo", card, new Vector2(135, -100), new Vector2(230, 84), MenuTheme.AccentDeep, "いいえ", MenuTheme.Heading, confirm.Close).FocusFirst = true;
+        Button("ConfirmNo", card, new Vector2(135, -100), new Vector2(230, 84), MenuTheme.AccentDeep, "いいえ", MenuTheme.Heading, confirm.Close).FocusFirst = true;
         shade.SetActive(false);
         return shade;
+    }
+
+    /// <summary>A menu button whose press settles on real time, as these panels also open over a paused run.</summary>
+    static Button Button(string name, Transform parent, Vector2 position, Vector2 size, Color color,
+        string caption, float fontSize, Action onClick)
+    {
+        var button = MenuWidgets.Plain(name, parent, position, size, color, caption, fontSize, onClick);
+        button.GameObject.AddComponent(new ButtonCon { realTime = true });
+        return button;
     }
 
     static GameObject Shade(string name, Transform parent) =>
