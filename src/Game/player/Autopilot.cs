@@ -164,6 +164,8 @@ public sealed class Autopilot : Component, IUpdate
     (float, float) Plan(Vector3 at, float goalX)
     {
         Reachable(at);
+        courses.Clear();
+        courseAt.Clear();
         float bestCost = float.MaxValue, bx = 0f, bz = 0f;
         bool chased = near.Exists(t => t.Pursues);
         for (int i = 0; i < SteerX.Length * SteerZ.Length; i++)
@@ -171,7 +173,7 @@ public sealed class Autopilot : Component, IUpdate
             float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
             // A dash and halt, or a run that keeps going (walls stop it): the halt is no way out from a rammer.
             float cost = Danger(at, new(sx, sz, Dash, 0f, 0f, 0f));
-            if (chased) cost = MathF.Min(cost, Danger(at, new(sx, sz, Horizon, 0f, 0f, 0f)));
+            if (chased) cost = MathF.Min(cost, Danger(at, new(sx, sz, Horizon, 0f, 0f, 0f), cost));
             dangers[i] = cost;
         }
         // Hemmed in whichever way it dashes: a short start followed by a turn may still thread the gaps.
@@ -180,7 +182,7 @@ public sealed class Autopilot : Component, IUpdate
             {
                 float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
                 for (int j = 0; j < dangers.Length; j++)
-                    dangers[i] = MathF.Min(dangers[i], Danger(at, new(sx, sz, Turn, SteerX[j / SteerZ.Length], SteerZ[j % SteerZ.Length], Dash)));
+                    dangers[i] = MathF.Min(dangers[i], Danger(at, new(sx, sz, Turn, SteerX[j / SteerZ.Length], SteerZ[j % SteerZ.Length], Dash), dangers[i]));
             }
         for (int i = 0; i < dangers.Length; i++)
         {
@@ -216,21 +218,13 @@ public sealed class Autopilot : Component, IUpdate
     readonly record struct Move(float X1, float Z1, float First, float X2, float Z2, float Then);
 
     /// <summary>How badly <paramref name="move"/> runs into what it sees; sooner is worse.</summary>
-    float Danger(Vector3 at, Move move)
+    /// <remarks>Every threat adds to it, so once it reaches <paramref name="limit"/> it returns what it has: no better than that.</remarks>
+    float Danger(Vector3 at, Move move, float limit = float.MaxValue)
     {
-        // The ship's course is the same against every threat: worked out once, with the box it stays in.
-        float loX = float.MaxValue, hiX = float.MinValue, loZ = float.MaxValue, hiZ = float.MinValue;
-        for (int k = 0; k < Times.Length; k++)
-        {
-            float time = Times[k];
-            float first = MathF.Min(time, move.First), then = Math.Clamp(time - move.First, 0f, move.Then);
-            float x = Math.Clamp(at.X + (move.X1 * first + move.X2 * then) * ShipSpeed, minX, maxX);
-            float z = Math.Clamp(at.Z + (move.Z1 * first + move.Z2 * then) * ShipSpeed, minZ, FarZ) + 0.1f;
-            courseX[k] = x;
-            courseZ[k] = z;
-            loX = MathF.Min(loX, x); hiX = MathF.Max(hiX, x);
-            loZ = MathF.Min(loZ, z); hiZ = MathF.Max(hiZ, z);
-        }
+        // The ship's course is the same against every threat, and its x follows from the stick's x parts
+        // alone, its z from its z parts: each is worked out once a plan, with the span it stays in.
+        int atX = Course(alongZ: false, at.X, move.X1, move.First, move.X2, move.Then, out float loX, out float hiX);
+        int atZ = Course(alongZ: true, at.Z, move.Z1, move.First, move.Z2, move.Then, out float loZ, out float hiZ);
         float danger = 0f;
         foreach (var t in near)
         {
@@ -242,7 +236,7 @@ public sealed class Autopilot : Component, IUpdate
             float turn = speed < ChargerTop ? 1f : ArcTurn;
             for (int k = 0; k < Times.Length; k++)
             {
-                float time = Times[k], x = courseX[k], z = courseZ[k];
+                float time = Times[k], x = courses[atX + k], z = courses[atZ + k];
                 // A rammer steers at wherever the ship goes; anything else keeps its course.
                 if (t.Pursues)
                 {
@@ -263,6 +257,7 @@ public sealed class Autopilot : Component, IUpdate
                 worst = MathF.Max(worst, weight);
             }
             danger += worst;
+            if (danger >= limit) return danger;
         }
         return danger;
     }
@@ -284,7 +279,31 @@ public sealed class Autopilot : Component, IUpdate
 
     /// <summary>The moments of the look ahead, one plan step apart.</summary>
     static readonly float[] Times = Moments();
-    readonly float[] courseX = new float[Times.Length], courseZ = new float[Times.Length];
+    /// <summary>Courses along one axis worked out this plan, one after another, and where each starts.</summary>
+    readonly List<float> courses = [];
+    readonly Dictionary<(bool AlongZ, float S1, float First, float S2, float Then), (int At, float Lo, float Hi)> courseAt = [];
+
+    /// <summary>Where the ship is along x or z at each moment of a move, within its room; returns where the course starts in <see cref="courses"/>.</summary>
+    int Course(bool alongZ, float start, float s1, float first, float s2, float then, out float min, out float max)
+    {
+        var key = (alongZ, s1, first, s2, then);
+        if (!courseAt.TryGetValue(key, out var found))
+        {
+            found = (courses.Count, float.MaxValue, float.MinValue);
+            foreach (float time in Times)
+            {
+                float a = MathF.Min(time, first), b = Math.Clamp(time - first, 0f, then);
+                // Its z is judged a little ahead of its centre.
+                float p = alongZ ? Math.Clamp(start + (s1 * a + s2 * b) * ShipSpeed, minZ, FarZ) + 0.1f
+                    : Math.Clamp(start + (s1 * a + s2 * b) * ShipSpeed, minX, maxX);
+                courses.Add(p);
+                found = (found.At, MathF.Min(found.Lo, p), MathF.Max(found.Hi, p));
+            }
+            courseAt[key] = found;
+        }
+        (min, max) = (found.Lo, found.Hi);
+        return found.At;
+    }
     /// <summary>The threats big enough to crowd the lane.</summary>
     readonly List<Threat> big = [];
 
