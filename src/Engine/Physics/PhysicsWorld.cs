@@ -5,9 +5,9 @@ namespace Weldwing.Engine;
 /// <summary>The world's rigid-body simulation on the Jitter2 library, stepped once per fixed step.</summary>
 /// <remarks>
 /// One step: pose writes made by game code since the last step are taken over, pending forces and
-/// gravity are applied, the library steps single-threaded, body poses are written back to the
-/// transforms, shells are swept along their step (<see cref="SetShellLayer"/>) and the step's contacts
-/// are logged; <see cref="DispatchContacts"/> then calls the contact
+/// gravity are applied, the library steps single-threaded, bodies that carry only shells make their
+/// own step (<see cref="FreeMotion"/>), body poses are written back to the transforms, shells are
+/// swept along their step (<see cref="SetShellLayer"/>) and the step's contacts are logged; <see cref="DispatchContacts"/> then calls the contact
 /// callbacks. The same seed and inputs give the same run, step for step.
 /// </remarks>
 public sealed partial class PhysicsWorld
