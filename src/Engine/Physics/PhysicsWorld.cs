@@ -44,6 +44,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Number of bodies, static ones included (one per static collider).</summary>
     public int BodyCount => jitter.RigidBodies.Count - 1 + freeCount;
 
+    /// <summary>Slots and pairs in the library's set of potential pairs.</summary>
+    internal (int Slots, int Pairs) PairSetSize => jitter.DynamicTree.HashSetInfo;
+
     /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> collide and trigger each other.</summary>
     public bool LayersMeet(int a, int b) => layers.Meet(a, b);
 
@@ -138,6 +141,7 @@ public sealed partial class PhysicsWorld
         created.DynamicTree.Filter = ContactFilter.Pairs;
         created.BroadPhaseFilter = filter;
         created.NarrowPhaseFilter = filter;
+        PairSet.Shrink(created.DynamicTree);
         return created;
     }
 
@@ -177,7 +181,10 @@ public sealed partial class PhysicsWorld
             layersChanged = false;
             relayered.Clear();
             foreach (var c in colliders) Relayer(c, matrix: true);
-            jitter.DynamicTree.Filter = ContactFilter.Pairs;
+            // Re-filing every proxy puts each pair to the filter again. Setting the filter anew would do
+            // the same but give the tree a full-size pair set again (see PairSet).
+            foreach (var c in colliders)
+                if (!c.Shape!.Swept) jitter.DynamicTree.Update(c.Shape);
         }
         else
         {
