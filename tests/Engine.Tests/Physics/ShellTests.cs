@@ -204,5 +204,4 @@ public class ShellTests
         Assert.True(shell.Transform.Position.Z < 5f, $"at {shell.Transform.Position}");
         Assert.Equal(-400f, shell.Velocity.Z, 3);
     }
-
 }
