@@ -58,8 +58,17 @@ sealed class ContactFilter(Jitter2.World jitter, ContactLog log) : IBroadPhaseFi
         return (a.Meets & b.Bit) != 0 && a.RigidBody != b.RigidBody && !(a.IsStatic && b.IsStatic);
     }
 
+    /// <remarks>
+    /// A pair stays in the library's pair set after the two tree boxes part until a sweep that visits
+    /// a slice of the set per step drops it, and where a pair sits in that set follows a hash seeded
+    /// anew by every process. Passing such a stale pair on would let one launch see a touch a step
+    /// before another; it is treated as gone, and the tree files the pair again as soon as one of the
+    /// two leaves its box.
+    /// </remarks>
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
+        var nodes = jitter.DynamicTree.Nodes;
+        if (TreeBox.Disjoint(in nodes[proxyA.NodePtr].ExpandedBox, in nodes[proxyB.NodePtr].ExpandedBox)) return false;
         var a = Unsafe.As<ColliderShape>(proxyA);
         var b = Unsafe.As<ColliderShape>(proxyB);
         if (!a.IsTrigger && !b.IsTrigger) return true;

@@ -34,6 +34,7 @@ public sealed class BossHpCon : Component, iDamage, ITriggerEnter
     public AudioClip? EnemyDmgSE;
     public GameObject? GameDirector;
     public Image? BossHpSlider;
+    readonly HitFlash flash = new();
     public GameObject? BossHpUI;
 
     protected override void Start()
@@ -52,12 +53,10 @@ public sealed class BossHpCon : Component, iDamage, ITriggerEnter
         currentHp -= damage;
         BossHpSlider?.FillAmount = Math.Clamp(currentHp / maxHp, 0f, 1f);
         audioSource?.PlayOneShot(EnemyDmgSE);
-        StartRoutine(DmgFlash());
+        flash.Hit(this, GameObject, DmgMt, OriginalMt);
         if (currentHp > 0f || wasDefeat) return;
         Defeat();
     }
-
-    public IEnumerator<Wait> DmgFlash() => HitFlash.Run(GameObject, DmgMt, OriginalMt);
 
     public void OnTriggerEnter(Collider other)
     {

@@ -23,6 +23,7 @@ public abstract class EnemyHull(double levelGrowth) : Component, iDamage, ITrigg
     public AudioClip? EnemyDmgSE;
     public AudioSource? audioSource;
     public GameObject? GameDirector;
+    readonly HitFlash flash = new();
 
     protected override void Start()
     {
@@ -38,7 +39,7 @@ public abstract class EnemyHull(double levelGrowth) : Component, iDamage, ITrigg
         if (currentHp > 0)
         {
             audioSource?.PlayOneShot(EnemyDmgSE);
-            StartRoutine(DmgFlash());
+            flash.Hit(this, MaterialObject, DmgMt, OriginalMt);
             return;
         }
         if (wasDefeat) return;
@@ -57,8 +58,6 @@ public abstract class EnemyHull(double levelGrowth) : Component, iDamage, ITrigg
     {
         if (DropTemplate is not null) Spawn(DropTemplate, at, Rotation.Euler(0f, Random.Range(0, 360), 0f));
     }
-
-    public IEnumerator<Wait> DmgFlash() => HitFlash.Run(MaterialObject, DmgMt, OriginalMt);
 
     public void OnTriggerEnter(Collider other) => EnemyContact.Touch(this, other.GameObject);
 

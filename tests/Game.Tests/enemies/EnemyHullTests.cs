@@ -84,6 +84,36 @@ public sealed class EnemyHullTests
     }
 
     [Fact]
+    public void OverlappingHits_EachPutTheNormalLookBackAtTheirOwnEnd_AndAFlashCutByDeactivationLeavesNoEnds()
+    {
+        var e = new Enemy(maxHp: 100);
+        var world = e.Field.World;
+        e.Hull.TakeDamage(1);
+        world.Advance(0.05f);
+        e.Hull.TakeDamage(1);
+        Assert.Same(Flash, e.Look);
+        world.Advance(0.03f);
+        Assert.Same(Normal, e.Look);
+        world.Advance(0.05f);
+        e.Hull.TakeDamage(1);
+        world.Advance(0.05f);
+        Assert.Same(Flash, e.Look);
+        world.Advance(0.03f);
+        Assert.Same(Normal, e.Look);
+
+        e.Hull.TakeDamage(1);
+        e.Body.SetActive(false);
+        world.Advance(0.1f);
+        e.Body.SetActive(true);
+        world.Advance(0.05f);
+        e.Hull.TakeDamage(1);
+        world.Advance(0.05f);
+        Assert.Same(Flash, e.Look);
+        world.Advance(0.03f);
+        Assert.Same(Normal, e.Look);
+    }
+
+    [Fact]
     public void OvershootingDamage_DefeatsOnce_WithoutSoundOrFlash()
     {
         var e = new Enemy(maxHp: 1, cubes: 3, score: 120);
