@@ -37,21 +37,26 @@ static class Compound
     /// </summary>
     public static void Sum(Rigidbody host)
     {
-        var body = host.Body!;
+        var body = host.Body;
         float mass = host.FormationMass;
         bool anySolid = false;
         float bounce = 0f, friction = 0f;
         int count = 0;
-        foreach (var s in body.Shapes) Material((ColliderShape)s);
+        if (body is not null) foreach (var s in body.Shapes) Material((ColliderShape)s);
         foreach (var c in host.Colliders) if (c.Shape!.Swept) Material(c.Shape);
         var inertia = JSymmetricMatrix.Zero;
         float unitMass = 0f;
-        foreach (var s in body.Shapes) Inertia((ColliderShape)s);
+        if (body is not null) foreach (var s in body.Shapes) Inertia((ColliderShape)s);
         foreach (var c in host.Colliders) if (c.Shape!.Swept) Inertia(c.Shape);
-        if (unitMass > 0f && JSymmetricMatrix.Inverse(inertia, out _))
-            body.SetMassInertia(JSymmetricMatrix.Multiply(inertia, mass / unitMass), mass);
-        else
-            body.SetMassInertia(JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, mass), mass);
+        var scaled = unitMass > 0f && JSymmetricMatrix.Inverse(inertia, out _)
+            ? JSymmetricMatrix.Multiply(inertia, mass / unitMass)
+            : JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, mass);
+        if (body is null)
+        {
+            JSymmetricMatrix.Inverse(scaled, out host.Motion.InverseInertia);
+            return;
+        }
+        body.SetMassInertia(scaled, mass);
         body.Restitution = bounce;
         body.Friction = count == 0 ? 0.6f : friction;
 

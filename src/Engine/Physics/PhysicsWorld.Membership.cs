@@ -14,7 +14,13 @@ public sealed partial class PhysicsWorld
         rb.InWorld = true;
         rb.Scale = t.LossyScale;
         rb.Watch.Watch(t, null);
-        rb.CreateBody(jitter, t.Position, t.Rotation, rb.KeptVelocity, rb.KeptAngularVelocity);
+        // A body starts on its own motion and gets a library body when a collider or a setting needs one.
+        if (rb.IsKinematic) rb.CreateBody(jitter, t.Position, t.Rotation, rb.KeptVelocity, rb.KeptAngularVelocity);
+        else
+        {
+            rb.CreateMotion(t.Position, t.Rotation, rb.KeptVelocity, rb.KeptAngularVelocity);
+            freeCount++;
+        }
         AddHost(rb);
         found.Clear();
         rb.GameObject.GetComponentsInChildren(found);
@@ -40,10 +46,19 @@ public sealed partial class PhysicsWorld
                 var j = joints[i];
                 if (j.Welded is { } held && (held == rb || held.WeldParent == rb)) Unweld(j);
             }
-        var body = rb.Body!;
-        rb.Keep(body.Velocity, body.AngularVelocity);
-        jitter.Remove(body);
-        rb.Body = null;
+        if (rb.Free)
+        {
+            rb.Keep(rb.Motion.Velocity, rb.Motion.Spin);
+            rb.Free = false;
+            freeCount--;
+        }
+        else
+        {
+            var body = rb.Body!;
+            rb.Keep(body.Velocity, body.AngularVelocity);
+            jitter.Remove(body);
+            rb.Body = null;
+        }
         RemoveHost(rb);
         rb.InWorld = false;
         rb.Watch.Clear();
@@ -74,7 +89,9 @@ public sealed partial class PhysicsWorld
         var host = c.Body?.Host;
         Detach(c);
         Unregister(c);
-        if (host is not null) Compound.Sum(host);
+        if (host is null) return;
+        Compound.Sum(host);
+        unsettled.Add(host);
     }
 
     /// <summary>Re-sums a formation after a mass change.</summary>
@@ -149,7 +166,7 @@ public sealed partial class PhysicsWorld
         }
         else if (c.Body is { } rb)
         {
-            if (rb.Host.Body is { } carrier) Unmount(c, carrier);
+            if (rb.Host is { InWorld: true } carrier) Unmount(c, carrier);
             rb.Colliders.Remove(c);
             c.Body = null;
         }

@@ -37,7 +37,12 @@ public sealed partial class PhysicsWorld
         bool rescaled = scale != rb.Scale;
         rb.Scale = scale;
         var host = rb.Host;
-        if (rb.WeldParent is null)
+        if (rb.Free)
+        {
+            rb.Motion.Position = t.Position;
+            rb.Motion.Orientation = t.Rotation;
+        }
+        else if (rb.WeldParent is null)
             Teleport(rb.Body!, t.Position, t.Rotation);
         else
         {
@@ -111,7 +116,9 @@ public sealed partial class PhysicsWorld
     {
         var fall = Gravity * dt;
         if (fall != Vector3.Zero)
-            foreach (var rb in fallers) rb.Body!.Velocity = (Vector3)rb.Body.Velocity + fall;
+            foreach (var rb in fallers)
+                if (rb.Free) rb.Motion.Velocity = FreeMotion.Linear(rb.Motion.Velocity + fall, rb.Motion.Allowed);
+                else rb.Body!.Velocity = (Vector3)rb.Body.Velocity + fall;
         foreach (var rb in pending)
         {
             rb.Pending = false;
@@ -126,6 +133,11 @@ public sealed partial class PhysicsWorld
     void Apply(Rigidbody rb, float dt)
     {
         var host = rb.Host;
+        if (host.Free)
+        {
+            ApplyFree(host);
+            return;
+        }
         var body = host.Body!;
         if (host.IsKinematic)
         {
@@ -147,6 +159,20 @@ public sealed partial class PhysicsWorld
         body.AngularVelocity = w;
     }
 
+    /// <summary>As <see cref="Apply"/>, for a body on its own motion: never kinematic and never welded.</summary>
+    static void ApplyFree(Rigidbody rb)
+    {
+        ref var m = ref rb.Motion;
+        float mass = rb.Mass;
+        if (rb.Momentum != Vector3.Zero || rb.DeltaVelocity != Vector3.Zero)
+            m.Velocity = FreeMotion.Linear((Vector3)m.Velocity + rb.Momentum / mass + rb.DeltaVelocity, m.Allowed);
+        if (rb.AngularMomentum == Vector3.Zero && rb.DeltaAngularVelocity == Vector3.Zero) return;
+        Vector3 w = (Vector3)m.Spin + JVector.Transform(rb.AngularMomentum, m.InverseInertiaWorld()) + rb.DeltaAngularVelocity;
+        float max = rb.MaxAngularVelocity;
+        if (w.LengthSquared() > max * max) w = Vector3.Normalize(w) * max;
+        m.Spin = FreeMotion.Angular(w, m.Allowed);
+    }
+
     /// <summary>The spin that turns <paramref name="from"/> into <paramref name="to"/> in one step.</summary>
     static Vector3 Spin(Quaternion from, Quaternion to, float dt)
     {
@@ -158,7 +184,8 @@ public sealed partial class PhysicsWorld
         return axis / sin * (2f * MathF.Atan2(sin, d.W) / dt);
     }
 
-    void WriteBack()
+    /// <summary>Puts the step's poses on the transforms; bodies on their own motion make their step here.</summary>
+    void WriteBack(float dt)
     {
         foreach (var (rb, position, rotation, v, w) in moves)
         {
@@ -171,6 +198,12 @@ public sealed partial class PhysicsWorld
         }
         foreach (var rb in hosts)
         {
+            if (rb.Free)
+            {
+                rb.Motion.Step(dt);
+                Write(rb, rb.Motion.Position, rb.Motion.Orientation);
+                continue;
+            }
             ref var data = ref rb.Data.Data;
             bool formation = rb.HasWeldChildren;
             if (rb.IsKinematic && !formation && !Moved(rb, in data)) continue;

@@ -34,7 +34,12 @@ public sealed partial class PhysicsWorld
         var host = target.Host;
         foreach (var c in own.Colliders)
             if (c.Shape!.Swept) shells.Remove(c);
-        jitter.Remove(own.Body!);
+        if (own.Free)
+        {
+            own.Free = false;
+            freeCount--;
+        }
+        else jitter.Remove(own.Body!);
         own.Body = null;
         RemoveHost(own);
         own.WeldParent = target;
@@ -52,7 +57,7 @@ public sealed partial class PhysicsWorld
         var hostBody = host.Body!;
         foreach (var m in Members(own))
             foreach (var c in m.Colliders)
-                Unmount(c, hostBody);
+                Unmount(c, host);
         own.WeldParent!.RemoveWeldChild(own);
         own.WeldParent = null;
         var t = own.Transform;
@@ -63,6 +68,8 @@ public sealed partial class PhysicsWorld
         Carry(own, own);
         Compound.Sum(own);
         Compound.Sum(host);
+        unsettled.Add(own);
+        unsettled.Add(host);
     }
 
     /// <summary>Puts the colliders of <paramref name="root"/> and of everything welded below it on <paramref name="host"/>'s library body.</summary>

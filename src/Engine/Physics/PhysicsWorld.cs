@@ -5,9 +5,9 @@ namespace Weldwing.Engine;
 /// <summary>The world's rigid-body simulation on the Jitter2 library, stepped once per fixed step.</summary>
 /// <remarks>
 /// One step: pose writes made by game code since the last step are taken over, pending forces and
-/// gravity are applied, the library steps single-threaded, body poses are written back to the
-/// transforms, shells are swept along their step (<see cref="SetShellLayer"/>) and the step's contacts
-/// are logged; <see cref="DispatchContacts"/> then calls the contact
+/// gravity are applied, the library steps single-threaded, bodies that carry only shells make their
+/// own step (<see cref="FreeMotion"/>), body poses are written back to the transforms, shells are
+/// swept along their step (<see cref="SetShellLayer"/>) and the step's contacts are logged; <see cref="DispatchContacts"/> then calls the contact
 /// callbacks. The same seed and inputs give the same run, step for step.
 /// </remarks>
 public sealed partial class PhysicsWorld
@@ -41,8 +41,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Acceleration given to every body that uses gravity; (0, −9.81, 0) by default.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Number of library bodies, static ones included (one per static collider).</summary>
-    public int BodyCount => jitter.RigidBodies.Count - 1;
+    /// <summary>Number of bodies, static ones included (one per static collider).</summary>
+    public int BodyCount => jitter.RigidBodies.Count - 1 + freeCount;
+
+    /// <summary>Slots and pairs in the library's set of potential pairs.</summary>
+    internal (int Slots, int Pairs) PairSetSize => jitter.DynamicTree.HashSetInfo;
 
     /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> collide and trigger each other.</summary>
     public bool LayersMeet(int a, int b) => layers.Meet(a, b);
@@ -98,7 +101,7 @@ public sealed partial class PhysicsWorld
         ApplyPending(dt);
         shells.Begin();
         jitter.Step(dt, multiThread: false);
-        WriteBack();
+        WriteBack(dt);
         shells.Sweep(jitter.DynamicTree, dt);
         contacts.EndStep();
     }
@@ -113,8 +116,10 @@ public sealed partial class PhysicsWorld
     {
         jitter.Dispose();
         jitter = CreateLibraryWorld();
-        foreach (var rb in hosts) { rb.Body = null; rb.InWorld = false; rb.Index = -1; rb.FallIndex = -1; rb.Watch.Clear(); }
+        foreach (var rb in hosts) { rb.Body = null; rb.Free = false; rb.InWorld = false; rb.Index = -1; rb.FallIndex = -1; rb.Watch.Clear(); }
         fallers.Clear();
+        freeCount = 0;
+        unsettled.Clear();
         foreach (var c in colliders) { c.Registered = false; c.StaticBody = null; c.Body = null; c.Watch.Clear(); }
         hosts.Clear();
         colliders.Clear();
@@ -136,6 +141,7 @@ public sealed partial class PhysicsWorld
         created.DynamicTree.Filter = ContactFilter.Pairs;
         created.BroadPhaseFilter = filter;
         created.NarrowPhaseFilter = filter;
+        PairSet.Shrink(created.DynamicTree);
         return created;
     }
 
@@ -175,7 +181,10 @@ public sealed partial class PhysicsWorld
             layersChanged = false;
             relayered.Clear();
             foreach (var c in colliders) Relayer(c, matrix: true);
-            jitter.DynamicTree.Filter = ContactFilter.Pairs;
+            // Re-filing every proxy puts each pair to the filter again. Setting the filter anew would do
+            // the same but give the tree a full-size pair set again (see PairSet).
+            foreach (var c in colliders)
+                if (!c.Shape!.Swept) jitter.DynamicTree.Update(c.Shape);
         }
         else
         {
@@ -184,6 +193,7 @@ public sealed partial class PhysicsWorld
             relayered.Clear();
         }
         for (int i = joints.Count - 1; i >= 0; i--) Review(joints[i]);
+        Settle();
     }
 
     void Relayer(Collider c, bool matrix)
@@ -193,7 +203,7 @@ public sealed partial class PhysicsWorld
         bool moved = shape.Layer != layer;
         if (!moved && !matrix) return;
         shape.SetLayer(layer, layers);
-        if (c.Body is { } rb && Sweeps(c, rb.Host) != shape.Swept) Remount(c, rb.Host);
+        if (c.Body is { } rb && Sweeps(c, rb.Host) != shape.Swept) { Remount(c, rb.Host); unsettled.Add(rb.Host); }
         else if (moved && !shape.Swept) jitter.DynamicTree.Update(shape);
     }
 
@@ -203,19 +213,20 @@ public sealed partial class PhysicsWorld
     /// <summary>Puts a placed collider's shape on <paramref name="host"/>'s library body, or among the swept shells.</summary>
     void Mount(Collider c, Rigidbody host)
     {
-        if (Sweeps(c, host)) shells.Add(c, host.Body!);
-        else host.Body!.AddShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+        if (Sweeps(c, host)) { shells.Add(c, host); return; }
+        if (host.Free) GiveBody(host);
+        host.Body!.AddShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
     }
 
-    void Unmount(Collider c, Jitter2.Dynamics.RigidBody body)
+    void Unmount(Collider c, Rigidbody host)
     {
         if (c.Shape!.Swept) shells.Remove(c);
-        else body.RemoveShape(c.Shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+        else host.Body!.RemoveShape(c.Shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
     }
 
     void Remount(Collider c, Rigidbody host)
     {
-        Unmount(c, host.Body!);
+        Unmount(c, host);
         Mount(c, host);
     }
 }

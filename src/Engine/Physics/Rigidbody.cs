@@ -43,6 +43,7 @@ public sealed class Rigidbody : Component, IPoseListener
         get
         {
             if (!InWorld) return velocity;
+            if (Free) return Motion.Velocity;
             if (WeldParent is null) return Body!.Velocity;
             var host = Host.Body!;
             Vector3 w = host.AngularVelocity;
@@ -53,6 +54,7 @@ public sealed class Rigidbody : Component, IPoseListener
         {
             if (!Finite(value)) return;
             if (!InWorld) velocity = value;
+            else if (Free) Motion.Velocity = FreeMotion.Linear(value, Motion.Allowed);
             else if (WeldParent is null) Body!.Velocity = value;
         }
     }
@@ -60,11 +62,12 @@ public sealed class Rigidbody : Component, IPoseListener
     /// <summary>Radians per second about world axes, capped at <see cref="MaxAngularVelocity"/> when forces change it.</summary>
     public Vector3 AngularVelocity
     {
-        get => !InWorld ? angularVelocity : Host.Body!.AngularVelocity;
+        get => !InWorld ? angularVelocity : Free ? Motion.Spin : Host.Body!.AngularVelocity;
         set
         {
             if (!Finite(value)) return;
             if (!InWorld) angularVelocity = value;
+            else if (Free) Motion.Spin = FreeMotion.Angular(value, Motion.Allowed);
             else if (WeldParent is null) Body!.AngularVelocity = value;
         }
     }
@@ -87,6 +90,7 @@ public sealed class Rigidbody : Component, IPoseListener
         set
         {
             isKinematic = value;
+            if (InWorld) World.Physics.Resettle(this);
             ApplySettings();
             if (InWorld) World.Physics.Refall(this);
         }
@@ -117,6 +121,9 @@ public sealed class Rigidbody : Component, IPoseListener
     public float MaxAngularVelocity { get; set; } = 7f;
 
     internal JBody? Body { get; set; }
+    /// <summary>In the world without a library body: the physics world moves it itself (see <see cref="FreeMotion"/>).</summary>
+    internal bool Free { get; set; }
+    internal FreeMotion Motion;
     internal Rigidbody? WeldParent { get; set; }
     /// <summary>The bodies welded directly below this one; most bodies (every shell) have none, so the list is made at the first weld.</summary>
     internal List<Rigidbody> WeldChildren => weldChildren ?? NoChildren;
@@ -256,8 +263,27 @@ public sealed class Rigidbody : Component, IPoseListener
     internal Vector3 KeptVelocity => velocity;
     internal Vector3 KeptAngularVelocity => angularVelocity;
 
+    /// <summary>Starts the body on its own motion at the given pose, with no library body.</summary>
+    internal void CreateMotion(Vector3 position, Quaternion rotation, Vector3 v, Vector3 w)
+    {
+        Free = true;
+        Motion = new FreeMotion { Position = position, Orientation = rotation, InverseInertia = Jitter2.LinearMath.JSymmetricMatrix.Identity };
+        ApplySettings();
+        Motion.Velocity = FreeMotion.Linear(v, Motion.Allowed);
+        Motion.Spin = FreeMotion.Angular(w, Motion.Allowed);
+    }
+
     void ApplySettings()
     {
+        if (Free)
+        {
+            Motion.Keep = 1f - Math.Min(drag * Clock.FixedStep, 1f);
+            Motion.TurnKeep = 1f - Math.Min(angularDrag * Clock.FixedStep, 1f);
+            Motion.Allowed = Axes(constraints);
+            Motion.Velocity = FreeMotion.Linear(Motion.Velocity, Motion.Allowed);
+            Motion.Spin = FreeMotion.Angular(Motion.Spin, Motion.Allowed);
+            return;
+        }
         if (Body is not { } body) return;
         body.MotionType = isKinematic ? Jitter2.Dynamics.MotionType.Kinematic : Jitter2.Dynamics.MotionType.Dynamic;
         body.Damping = (Math.Min(drag * Clock.FixedStep, 1f), Math.Min(angularDrag * Clock.FixedStep, 1f));

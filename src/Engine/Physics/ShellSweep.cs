@@ -10,7 +10,8 @@ namespace Weldwing.Engine;
 
 /// <summary>
 /// Finds what shells touched in a step. A shell's colliders are no proxies in the library's tree: its
-/// body is integrated by the library like any other, and after the step the box its shape swept, from the
+/// body moves on its own motion (<see cref="FreeMotion"/>) when the shells are all it carries, else on
+/// its library body, and after the step the box its shape swept, from the
 /// body's pose before the step to its pose after it, is looked up in the tree. Each candidate is put to the
 /// library's own tests over the step with both moving (the other at its own velocity): an overlap at the
 /// end, else a sweep for a touch between. So a fast shell cannot pass a thin collider unseen, a shell that
@@ -33,7 +34,9 @@ sealed class ShellSweep
     {
         public Collider Shell;
         public ColliderShape Shape;
-        public JBody Carrier;
+        public Rigidbody Host;
+        /// <summary>The library body that carries the shell, or null while its body flies on its own motion.</summary>
+        public JBody? Carrier;
         public JHandle<RigidBodyData> Body;
         public JVector From;
         public JQuaternion Turn;
@@ -46,12 +49,26 @@ sealed class ShellSweep
 
     public ShellSweep(ContactLog log) => this.log = log;
 
-    /// <summary>Sweeps <paramref name="c"/> from now on, carried by <paramref name="carrier"/>.</summary>
-    public void Add(Collider c, JBody carrier)
+    /// <summary>Sweeps <paramref name="c"/> from now on, carried by <paramref name="host"/>.</summary>
+    public void Add(Collider c, Rigidbody host)
     {
         if (count == entries.Length) Array.Resize(ref entries, count * 2);
-        entries[count] = new Entry { Shell = c, Shape = c.Shape!, Carrier = carrier, Body = carrier.Handle };
+        entries[count] = new Entry { Shell = c, Shape = c.Shape!, Host = host };
+        Bind(ref entries[count], host);
         c.Shape!.SweepIndex = count++;
+    }
+
+    /// <summary>Follows <paramref name="host"/>'s shells onto its new library body, or onto its own motion.</summary>
+    public void Rebind(Rigidbody host)
+    {
+        foreach (var c in host.Colliders)
+            if (c.Shape is { Swept: true } shape) Bind(ref entries[shape.SweepIndex], host);
+    }
+
+    static void Bind(ref Entry e, Rigidbody host)
+    {
+        e.Carrier = host.Body;
+        e.Body = host.Body?.Handle ?? default;
     }
 
     public void Remove(Collider c)
@@ -76,6 +93,12 @@ sealed class ShellSweep
         for (int i = 0; i < count; i++)
         {
             ref var e = ref entries[i];
+            if (e.Carrier is null)
+            {
+                e.From = e.Host.Motion.Position;
+                e.Turn = e.Host.Motion.Orientation;
+                continue;
+            }
             ref var data = ref e.Body.Data;
             e.From = data.Position;
             e.Turn = data.Orientation;
@@ -90,13 +113,20 @@ sealed class ShellSweep
         {
             ref var e = ref entries[i];
             var shape = e.Shape;
-            ref var end = ref e.Body.Data;
-            var move = end.Position - e.From;
+            JVector endPosition;
+            JQuaternion endTurn;
+            if (e.Carrier is null) (endPosition, endTurn) = (e.Host.Motion.Position, e.Host.Motion.Orientation);
+            else
+            {
+                ref var end = ref e.Body.Data;
+                (endPosition, endTurn) = (end.Position, end.Orientation);
+            }
+            var move = endPosition - e.From;
             if (move.LengthSquared() < Still * Still) move = JVector.Zero;
             shape.CalculateBoundingBox(e.Turn, e.From, out var from);
             JBoundingBox to;
-            if (end.Orientation == e.Turn) to = new JBoundingBox(from.Min + move, from.Max + move);
-            else shape.CalculateBoundingBox(end.Orientation, end.Position, out to);
+            if (endTurn == e.Turn) to = new JBoundingBox(from.Min + move, from.Max + move);
+            else shape.CalculateBoundingBox(endTurn, endPosition, out to);
             var path = JBoundingBox.CreateMerged(from, to);
             candidates.Clear();
             tree.Query(ref sink, path);
@@ -104,7 +134,7 @@ sealed class ShellSweep
             {
                 var other = Unsafe.As<ColliderShape>(proxy);
                 if ((shape.Meets & other.Bit) == 0 || other.RigidBody == e.Carrier) continue;
-                if (Touches(shape, e.Turn, end.Orientation, e.From, move, path, other, dt))
+                if (Touches(shape, e.Turn, endTurn, e.From, move, path, other, dt))
                     log.Overlap(e.Shell, shape.Id, other.Collider, other.Id);
             }
         }

@@ -94,7 +94,8 @@ public sealed class Autopilot : Component, IUpdate
         Observe(dt);
         Reach(at);
         goalZ = HomeZ;
-        float goalX = Pickup(at, rare: true) ?? Collect(at) ?? Aim(at) ?? Pickup(at, rare: false) ?? Weave();
+        var (rare, common) = Pickups(at);
+        float goalX = rare ?? Collect(at) ?? Aim(at) ?? common ?? Weave();
         var (sx, sz) = Plan(at, goalX);
         stick.Set(sx, sz);
     }
@@ -165,6 +166,8 @@ public sealed class Autopilot : Component, IUpdate
     (float, float) Plan(Vector3 at, float goalX)
     {
         Reachable(at);
+        courses.Clear();
+        courseAt.Clear();
         float bestCost = float.MaxValue, bx = 0f, bz = 0f;
         bool chased = near.Exists(t => t.Pursues);
         for (int i = 0; i < SteerX.Length * SteerZ.Length; i++)
@@ -172,7 +175,7 @@ public sealed class Autopilot : Component, IUpdate
             float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
             // A dash and halt, or a run that keeps going (walls stop it): the halt is no way out from a rammer.
             float cost = Danger(at, new(sx, sz, Dash, 0f, 0f, 0f));
-            if (chased) cost = MathF.Min(cost, Danger(at, new(sx, sz, Horizon, 0f, 0f, 0f)));
+            if (chased) cost = MathF.Min(cost, Danger(at, new(sx, sz, Horizon, 0f, 0f, 0f), cost));
             dangers[i] = cost;
         }
         // Hemmed in whichever way it dashes: a short start followed by a turn may still thread the gaps.
@@ -181,7 +184,7 @@ public sealed class Autopilot : Component, IUpdate
             {
                 float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
                 for (int j = 0; j < dangers.Length; j++)
-                    dangers[i] = MathF.Min(dangers[i], Danger(at, new(sx, sz, Turn, SteerX[j / SteerZ.Length], SteerZ[j % SteerZ.Length], Dash)));
+                    dangers[i] = MathF.Min(dangers[i], Danger(at, new(sx, sz, Turn, SteerX[j / SteerZ.Length], SteerZ[j % SteerZ.Length], Dash), dangers[i]));
             }
         for (int i = 0; i < dangers.Length; i++)
         {
@@ -204,10 +207,12 @@ public sealed class Autopilot : Component, IUpdate
     void Reachable(Vector3 at)
     {
         near.Clear();
+        big.Clear();
         foreach (var t in threats)
         {
             float d = MathF.Sqrt((t.At.X - at.X) * (t.At.X - at.X) + (t.At.Z - at.Z) * (t.At.Z - at.Z));
             if (d - t.Radius - BodyZ - Margin < (t.Velocity.Length() + ShipSpeed) * Horizon) near.Add(t);
+            if (t.Radius >= 0.8f) big.Add(t);
         }
     }
 
@@ -215,21 +220,25 @@ public sealed class Autopilot : Component, IUpdate
     readonly record struct Move(float X1, float Z1, float First, float X2, float Z2, float Then);
 
     /// <summary>How badly <paramref name="move"/> runs into what it sees; sooner is worse.</summary>
-    float Danger(Vector3 at, Move move)
+    /// <remarks>Every threat adds to it, so once it reaches <paramref name="limit"/> it returns what it has: no better than that.</remarks>
+    float Danger(Vector3 at, Move move, float limit = float.MaxValue)
     {
+        // The ship's course is the same against every threat, and its x follows from the stick's x parts
+        // alone, its z from its z parts: each is worked out once a plan, with the span it stays in.
+        int atX = Course(alongZ: false, at.X, move.X1, move.First, move.X2, move.Then, out float loX, out float hiX);
+        int atZ = Course(alongZ: true, at.Z, move.Z1, move.First, move.Z2, move.Then, out float loZ, out float hiZ);
         float danger = 0f;
         foreach (var t in near)
         {
+            if (!t.Pursues && Clear(t, loX, hiX, loZ, hiZ)) continue;
             float worst = 0f, speed = t.Velocity.Length();
             var q = t.At;
             var heading = speed > 1e-3f ? t.Velocity / speed : Vector3.Zero;
             // The charger faces the ship at once; the arcing rammer turns a little each step and overshoots.
             float turn = speed < ChargerTop ? 1f : ArcTurn;
-            for (float time = PlanStep; time <= Horizon; time += PlanStep)
+            for (int k = 0; k < Times.Length; k++)
             {
-                float first = MathF.Min(time, move.First), then = Math.Clamp(time - move.First, 0f, move.Then);
-                float x = Math.Clamp(at.X + (move.X1 * first + move.X2 * then) * ShipSpeed, minX, maxX);
-                float z = Math.Clamp(at.Z + (move.Z1 * first + move.Z2 * then) * ShipSpeed, minZ, FarZ) + 0.1f;
+                float time = Times[k], x = courses[atX + k], z = courses[atZ + k];
                 // A rammer steers at wherever the ship goes; anything else keeps its course.
                 if (t.Pursues)
                 {
@@ -250,17 +259,69 @@ public sealed class Autopilot : Component, IUpdate
                 worst = MathF.Max(worst, weight);
             }
             danger += worst;
+            if (danger >= limit) return danger;
         }
         return danger;
+    }
+
+    /// <summary>
+    /// Whether a threat that keeps its course stays a margin clear of the ship's course box along either
+    /// axis over the whole look ahead: both courses are straight, so it is then clear at every step.
+    /// </summary>
+    static bool Clear(in Threat t, float loX, float hiX, float loZ, float hiZ)
+    {
+        float halfX = t.Body ? BodyX : HitX, halfZ = t.Body ? BodyZ : HitZ;
+        float first = Times[0], last = Times[^1];
+        float ax = t.At.X + t.Velocity.X * first, bx = t.At.X + t.Velocity.X * last;
+        float az = t.At.Z + t.Velocity.Z * first, bz = t.At.Z + t.Velocity.Z * last;
+        float apartX = MathF.Max(MathF.Min(ax, bx) - hiX, loX - MathF.Max(ax, bx));
+        float apartZ = MathF.Max(MathF.Min(az, bz) - hiZ, loZ - MathF.Max(az, bz));
+        return apartX - halfX - t.Radius >= Margin || apartZ - halfZ - t.Radius >= Margin;
+    }
+
+    /// <summary>The moments of the look ahead, one plan step apart.</summary>
+    static readonly float[] Times = Moments();
+    /// <summary>Courses along one axis worked out this plan, one after another, and where each starts.</summary>
+    readonly List<float> courses = [];
+    readonly Dictionary<(bool AlongZ, float S1, float First, float S2, float Then), (int At, float Lo, float Hi)> courseAt = [];
+
+    /// <summary>Where the ship is along x or z at each moment of a move, within its room; returns where the course starts in <see cref="courses"/>.</summary>
+    int Course(bool alongZ, float start, float s1, float first, float s2, float then, out float min, out float max)
+    {
+        var key = (alongZ, s1, first, s2, then);
+        if (!courseAt.TryGetValue(key, out var found))
+        {
+            found = (courses.Count, float.MaxValue, float.MinValue);
+            foreach (float time in Times)
+            {
+                float a = MathF.Min(time, first), b = Math.Clamp(time - first, 0f, then);
+                // Its z is judged a little ahead of its centre.
+                float p = alongZ ? Math.Clamp(start + (s1 * a + s2 * b) * ShipSpeed, minZ, FarZ) + 0.1f
+                    : Math.Clamp(start + (s1 * a + s2 * b) * ShipSpeed, minX, maxX);
+                courses.Add(p);
+                found = (found.At, MathF.Min(found.Lo, p), MathF.Max(found.Hi, p));
+            }
+            courseAt[key] = found;
+        }
+        (min, max) = (found.Lo, found.Hi);
+        return found.At;
+    }
+    /// <summary>The threats big enough to crowd the lane.</summary>
+    readonly List<Threat> big = [];
+
+    static float[] Moments()
+    {
+        var times = new List<float>();
+        for (float time = PlanStep; time <= Horizon; time += PlanStep) times.Add(time);
+        return [.. times];
     }
 
     /// <summary>How closely big enemies stand ahead of (<paramref name="x"/>, <paramref name="z"/>): what parks close fires and rams at short notice.</summary>
     float Crowd(float x, float z)
     {
         float crowd = 0f;
-        foreach (var t in threats)
+        foreach (var t in big)
         {
-            if (t.Radius < 0.8f) continue;
             float dx = MathF.Abs(t.At.X - x), dz = t.At.Z - z;
             if (dz > -2f && dz < 14f && dx < 5f) crowd += (5f - dx) / 5f * (14f - dz) / 14f;
         }
@@ -285,25 +346,29 @@ public sealed class Autopilot : Component, IUpdate
     }
 
     /// <summary>
-    /// Cubes coming down the field: heal and special cubes (<paramref name="rare"/>) must be touched;
+    /// Cubes coming down the field, the nearest of each kind: heal and special cubes (rare) must be touched;
     /// experience cubes only need the ship within their reach, so only those out of it are worth a detour.
     /// </summary>
-    float? Pickup(Vector3 at, bool rare)
+    (float? Rare, float? Common) Pickups(Vector3 at)
     {
-        GameObject? target = null;
-        float best = float.MaxValue;
-        foreach (var go in World.Objects)
+        GameObject? rare = null, common = null;
+        float bestRare = float.MaxValue, bestCommon = float.MaxValue;
+        // By index: the list's enumerator is reached through its interface, a dispatch per object.
+        var objects = World.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
-            if (go.IsDestroyed || go.Layer != Layers.Cube || go.Transform.Parent is not null) continue;
+            var go = objects[i];
+            if (go.Layer != Layers.Cube || go.IsDestroyed || go.Transform.Parent is not null) continue;
             bool isRare = go.Name is "HealCube" or "SpecialCube";
-            if (isRare != rare || (!rare && go.Name != "ExpCube")) continue;
+            if (!isRare && go.Name != "ExpCube") continue;
             var p = go.Transform.Position;
             float dx = MathF.Abs(p.X - at.X);
-            if (p.Z > CollectReach || p.Z < at.Z - 1f || (!rare && dx < CubeReach)) continue;
+            if (p.Z > CollectReach || p.Z < at.Z - 1f || (!isRare && dx < CubeReach)) continue;
             float d = p.Z - at.Z + 0.3f * dx;
-            if (d < best) { best = d; target = go; }
+            if (isRare && d < bestRare) { bestRare = d; rare = go; }
+            else if (!isRare && d < bestCommon) { bestCommon = d; common = go; }
         }
-        return target?.Transform.Position.X;
+        return (rare?.Transform.Position.X, common?.Transform.Position.X);
     }
 
     float? Aim(Vector3 at)

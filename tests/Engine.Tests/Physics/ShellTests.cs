@@ -137,4 +137,71 @@ public class ShellTests
         world.Step(3);
         Assert.Equal(["enter:body", "exit:body"], wall.Heard);
     }
+
+    /// <summary>A body that carries only shells flies on the layer's own motion; the same body filed as an ordinary trigger rides the library's.</summary>
+    [Theory]
+    [InlineData(0f, 0.05f, false, false)]
+    [InlineData(0.8f, 0.05f, false, false)] // drag
+    [InlineData(0f, 3f, true, false)] // torque steering, yaw only, as a missile
+    [InlineData(0.3f, 10f, true, true)] // and gravity
+    public void AShellOnItsOwnMotion_MovesExactlyAsTheLibraryMovesIt(float drag, float angularDrag, bool steer, bool gravity)
+    {
+        var world = ShellWorld();
+        world.Physics.SetLayersMeet(ShellLayer, OtherLayer, false);
+        world.Physics.SetLayersMeet(OtherLayer, OtherLayer, false);
+        Rigidbody Make(string name, int layer)
+        {
+            var go = world.Create(name);
+            go.Layer = layer;
+            go.Transform.SetPositionAndRotation(new Vector3(1, 0, 0), Quaternion.CreateFromYawPitchRoll(0.3f, 0f, 0f));
+            go.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.4f, Height = 1.6f, Direction = 2 });
+            return go.AddComponent(new Rigidbody
+            {
+                Mass = 0.5f, Drag = drag, AngularDrag = angularDrag, UseGravity = gravity,
+                Constraints = Constraints.FreezeRotationX | Constraints.FreezeRotationZ | Constraints.FreezePositionY,
+            });
+        }
+        var free = Make("free", ShellLayer);
+        var filed = Make("filed", OtherLayer);
+        int bodies = world.Physics.BodyCount;
+
+        for (int step = 0; step < 120; step++)
+        {
+            foreach (var rb in new[] { free, filed })
+            {
+                rb.AddForce(Vector3.Transform(new Vector3(0, 0, 20f), rb.Transform.Rotation));
+                if (steer) rb.AddTorque(new Vector3(0f, step < 60 ? 4f : -6f, 0f));
+            }
+            world.Step();
+            Assert.Equal(filed.Transform.Position, free.Transform.Position);
+            Assert.Equal(filed.Transform.Rotation, free.Transform.Rotation);
+        }
+        Assert.Equal(filed.Velocity, free.Velocity);
+        Assert.Equal(filed.AngularVelocity, free.AngularVelocity);
+        Assert.Equal(bodies, world.Physics.BodyCount);
+        Assert.True(Vector3.Distance(free.Transform.Position, new Vector3(1, 0, 0)) > 5f, $"flew to {free.Transform.Position}");
+        Assert.Equal(0f, free.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void AShellThatGainsASolidCollider_GetsALibraryBody_KeepsItsMotion_AndFliesOnItsOwnAgainWithoutIt()
+    {
+        var world = ShellWorld();
+        var wall = Target(world, "wall", new Vector3(0, 0, 10), new Vector3(8, 8, 0.5f), trigger: false);
+        var shell = Shell(world, "shell", Vector3.Zero, new Vector3(0, 0, 10));
+        world.Step(5);
+        var hull = shell.GameObject.AddComponent(new BoxCollider { Size = new Vector3(0.5f) });
+        Assert.Equal(10f, shell.Velocity.Z, 4);
+
+        world.Step(60); // solid now: the wall stops it
+        Assert.InRange(shell.Transform.Position.Z, 8f, 10f);
+        Assert.Equal("enter:shell", wall.Heard[0]);
+
+        world.Destroy(hull);
+        shell.Transform.Position = new Vector3(0, 0, 20);
+        shell.Velocity = new Vector3(0, 0, -400);
+        world.Step(4); // a shell again: swept through the wall, 8 units a step
+        Assert.True(shell.Transform.Position.Z < 5f, $"at {shell.Transform.Position}");
+        Assert.Equal(-400f, shell.Velocity.Z, 3);
+    }
 }
