@@ -55,18 +55,6 @@ public abstract class Component
     /// <summary>Whether frame, physics-step and contact callbacks may reach this component now.</summary>
     internal bool ReceivesCallbacks => Started && IsActiveAndEnabled;
 
-    /// <summary>A copy of this component's fields, taken before its first Awake: what a recycled object comes back with.</summary>
-    internal Component Snapshot() => (Component)MemberwiseClone();
-
-    internal bool EnabledSelf => enabled;
-
-    /// <summary>Clears the lifecycle flags of a parked component so it runs Awake, OnEnable and Start again.</summary>
-    internal void Reborn(bool enabledSelf)
-    {
-        enabled = enabledSelf;
-        Removed = Awoken = Started = EnableNotified = false;
-    }
-
     internal void Attach(GameObject owner)
     {
         if (gameObject is not null) throw new InvalidOperationException($"{GetType().Name} is already attached to {gameObject.Name}.");

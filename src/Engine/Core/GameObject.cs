@@ -22,7 +22,7 @@ public sealed class GameObject
 
     public World World { get; }
     /// <summary>Creation number since the world was last cleared (a scene load): the same object in two runs of one scene.</summary>
-    public int Serial { get; internal set; }
+    public int Serial { get; internal init; }
     public string Name { get; set; }
     public Transform Transform { get; }
     /// <summary>The collision layer, 0 to 31.</summary>
@@ -46,10 +46,6 @@ public sealed class GameObject
     internal bool IsRemoved { get; set; }
     /// <summary>Rises whenever the object leaves the live state (deactivated or destroyed); routines started before end.</summary>
     internal int Epoch { get; set; }
-    /// <summary>Rises when a recycled object comes back: delayed calls and tweens of its earlier life end.</summary>
-    internal int Life { get; private set; }
-    /// <summary>What a recycled template built, kept on the root to bring the object back as built.</summary>
-    internal BuiltState? Built { get; set; }
     /// <summary>Components with a contact callback: the physics world skips an object that has none.</summary>
     internal int ContactListeners { get; private set; }
     /// <summary>Position in the tag index, or -1 when not indexed.</summary>
@@ -140,19 +136,6 @@ public sealed class GameObject
         activeSelf = value;
         bool live = ActiveInHierarchy;
         if (wasLive != live) World.OnActiveChanged(this, live);
-    }
-
-    internal void NewLife() => Life++;
-
-    /// <summary>Makes a parked object live again with the name, tag, layer and active flag it was built with.</summary>
-    internal void Reborn(string name, string builtTag, int builtLayer, bool active)
-    {
-        Name = name;
-        tag = builtTag;
-        layer = builtLayer;
-        activeSelf = active;
-        IsDestroyed = false;
-        IsRemoved = false;
     }
 
     internal void RemoveComponentEntry(Component c)

@@ -142,14 +142,6 @@ public sealed class Transform
         return current;
     }
 
-    /// <summary>Puts back a local pose without telling anyone: only for a parked object, which nothing watches.</summary>
-    internal void Restore(Vector3 position, Quaternion rotation, Vector3 scale)
-    {
-        localPosition = position;
-        localRotation = rotation;
-        localScale = scale;
-    }
-
     /// <summary>Set while this transform waits for its removed children to be dropped at the end of the frame.</summary>
     internal bool PrunePending { get; set; }
 

@@ -28,9 +28,6 @@ public sealed class World
     readonly List<GameObject> toRemove = [];
     readonly List<Component> componentsToRemove = [];
     readonly List<Transform> parentsToPrune = [];
-    // Roots of recycled templates waiting for their next life, and those removed this frame.
-    readonly Dictionary<Template, Stack<GameObject>> parked = [];
-    readonly List<GameObject> toPark = [];
     double accumulator;
     int nextSerial;
     int building;
@@ -81,15 +78,9 @@ public sealed class World
     }
 
     /// <summary>Builds a copy of <paramref name="template"/> at a world pose; its components awake once it is whole.</summary>
-    /// <remarks>
-    /// Inside <see cref="Build"/> the awakening waits for the end of the whole build. A
-    /// <see cref="Template.Recycled"/> template spawned without a parent brings back a parked object when
-    /// there is one.
-    /// </remarks>
+    /// <remarks>Inside <see cref="Build"/> the awakening waits for the end of the whole build.</remarks>
     public GameObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        if (template.Recycled && parent is null && parked.TryGetValue(template, out var waiting) && waiting.Count > 0)
-            return Revive(waiting.Pop(), position, rotation);
         int mark = BeginBuild();
         bool built = false;
         try
@@ -97,38 +88,6 @@ public sealed class World
             var root = Create(template.Name, parent);
             template.Build(root);
             root.Transform.SetPositionAndRotation(position, rotation);
-            // Only a root can be parked, so one spawned under a parent keeps no build record.
-            if (template.Recycled && parent is null) root.Built = new BuiltState(template, root, toAwake, mark);
-            built = true;
-            return root;
-        }
-        finally { EndBuild(mark, built); }
-    }
-
-    // A parked root and its objects come back as built, in their build's order, then awake as a spawn does.
-    GameObject Revive(GameObject root, Vector3 position, Quaternion rotation)
-    {
-        var state = root.Built!;
-        int mark = BeginBuild();
-        bool built = false;
-        try
-        {
-            foreach (var part in state.Parts)
-            {
-                var go = part.Object;
-                part.Restore();
-                go.Serial = nextSerial++;
-                go.Epoch++;
-                go.NewLife();
-                objects.Add(go);
-                tags.Add(go);
-            }
-            root.Transform.SetPositionAndRotation(position, rotation);
-            for (int i = 0; i < state.Components.Count; i++)
-            {
-                state.RestoreComponent(i);
-                OnComponentAdded(state.Components[i]);
-            }
             built = true;
             return root;
         }
@@ -158,12 +117,7 @@ public sealed class World
     }
 
     // Apart from Destroy, so the closure is made only for a delayed destroy, not on every call.
-    // The life check keeps a recycled object's next life from being cut short by this one's timer.
-    void DestroyLater(GameObject target, float delay)
-    {
-        int life = target.Life;
-        Delays.Add(null, () => { if (target.Life == life) Destroy(target); }, delay, -1f);
-    }
+    void DestroyLater(GameObject target, float delay) => Delays.Add(null, () => Destroy(target), delay, -1f);
 
     /// <summary>Takes one component off its object: no more callbacks from now, OnDestroy at the end of the frame.</summary>
     public void Destroy(Component target)
@@ -240,8 +194,6 @@ public sealed class World
             RemoveDestroyed();
         }
         objects.Clear();
-        parked.Clear();
-        toPark.Clear();
         Routines.Clear();
         Delays.Clear();
         Tweens.Clear();
@@ -452,19 +404,6 @@ public sealed class World
         objects.RemoveAll(static o => o.IsRemoved);
         updates.RemoveAll(static c => c.Removed || c.GameObject.IsRemoved);
         fixedUpdates.RemoveAll(static c => c.Removed || c.GameObject.IsRemoved);
-        Park();
-    }
-
-    void Park()
-    {
-        foreach (var root in toPark)
-        {
-            var state = root.Built!;
-            if (!state.Unchanged(root)) continue;
-            if (!parked.TryGetValue(state.Template, out var waiting)) parked[state.Template] = waiting = new Stack<GameObject>();
-            waiting.Push(root);
-        }
-        toPark.Clear();
     }
 
     void RemoveOne(GameObject go)
@@ -473,7 +412,6 @@ public sealed class World
         for (int i = 0; i < components.Count; i++)
             if (components[i].Awoken && !components[i].Removed) components[i].OnDestroy();
         go.IsRemoved = true;
-        if (go.Built is not null) toPark.Add(go);
         var parent = go.Transform.Parent;
         if (parent is not null && !parent.GameObject.IsDestroyed && !parent.PrunePending)
         {

@@ -41,8 +41,6 @@ public abstract class Collider : Component, IPoseListener
     public Rigidbody? AttachedRigidbody => Registered ? Body : FindBody();
 
     internal ColliderShape? Shape { get; set; }
-    /// <summary>The shape of the last entry, kept when only the shell sweep used it: shells come and go by the thousand.</summary>
-    [field: NonSerialized] internal ColliderShape? Spare { get; set; }
     /// <summary>The rigid body the collider belongs to while it is in the world; null when static.</summary>
     internal Rigidbody? Body { get; set; }
     /// <summary>The library body of a static collider.</summary>
@@ -51,7 +49,7 @@ public abstract class Collider : Component, IPoseListener
     /// <summary>Fresh on every entry into the world, so old contact pairs never match a returning collider.</summary>
     internal int Id { get; set; }
     internal int Index { get; set; } = -1;
-    [field: NonSerialized] internal bool Dirty { get; set; }
+    internal bool Dirty { get; set; }
     internal PoseWatch Watch { get; }
 
     /// <summary>The primitive at unit size.</summary>

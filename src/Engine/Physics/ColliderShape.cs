@@ -12,7 +12,7 @@ sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
 {
     public Collider Collider { get; } = collider;
     /// <summary>The collider's id, beside the shape the queries touch anyway.</summary>
-    public int Id = collider.Id;
+    public readonly int Id = collider.Id;
     public int Layer;
     /// <summary>This shape's layer bit, and the bits of the layers it meets.</summary>
     public uint Bit;
@@ -23,15 +23,6 @@ sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
     /// <summary>Its place among the shells swept each step, or -1 while it is a proxy in the library's tree.</summary>
     public int SweepIndex = -1;
     public bool Swept => SweepIndex >= 0;
-    /// <summary>The shape again for its collider's next entry into the world, under the entry's id.</summary>
-    public ColliderShape Renew(int id)
-    {
-        Id = id;
-        IsStatic = false;
-        SweepIndex = -1;
-        return this;
-    }
-
     public void SetLayer(int layer, LayerMatrix layers)
     {
         Layer = layer;

@@ -101,8 +101,7 @@ public sealed partial class PhysicsWorld
     {
         c.Registered = true;
         c.Id = nextColliderId++;
-        c.Shape = c.Spare?.Renew(c.Id) ?? new ColliderShape(c, c.CreatePrimitive());
-        c.Spare = null;
+        c.Shape = new ColliderShape(c, c.CreatePrimitive());
         c.Shape.SetLayer(c.GameObject.Layer, layers);
         c.Index = colliders.Count;
         colliders.Add(c);
@@ -111,12 +110,7 @@ public sealed partial class PhysicsWorld
     void Unregister(Collider c)
     {
         c.Registered = false;
-        // A shape only the sweep used holds nothing of the library's (it was never on a library body).
-        if (c.Shape!.Swept)
-        {
-            shells.Remove(c);
-            c.Spare = c.Shape;
-        }
+        if (c.Shape!.Swept) shells.Remove(c);
         c.Shape = null;
         c.Watch.Clear();
         int last = colliders.Count - 1;

@@ -138,9 +138,8 @@ public sealed class Rigidbody : Component, IPoseListener
     internal bool InWorld { get; set; }
     internal int Index { get; set; } = -1;
     internal int FallIndex { get; set; } = -1;
-    // Whether the body sits in the physics world's lists, which a recycled object's next life finds as they are.
-    [field: NonSerialized] internal bool Dirty { get; set; }
-    [field: NonSerialized] internal bool Pending { get; set; }
+    internal bool Dirty { get; set; }
+    internal bool Pending { get; set; }
     /// <summary>The physics world is putting the simulated pose on the transform.</summary>
     internal bool BeingWritten { get; set; }
     internal Vector3 Scale { get; set; }

@@ -10,7 +10,7 @@ internal sealed class DelayRunner(Clock clock)
 
     public Delayed Add(Component? owner, Action action, float delay, float interval)
     {
-        var d = new Delayed { Owner = owner, OwnerLife = owner?.GameObject.Life ?? 0, Action = action, Due = clock.GameTime + delay, Interval = interval };
+        var d = new Delayed { Owner = owner, Action = action, Due = clock.GameTime + delay, Interval = interval };
         added.Add(d);
         return d;
     }
@@ -24,7 +24,7 @@ internal sealed class DelayRunner(Clock clock)
         {
             while (!d.IsDone)
             {
-                if (d.Owner is { } owner && (owner.IsDestroyed || owner.GameObject.Life != d.OwnerLife)) { d.IsDone = true; break; }
+                if (d.Owner is { IsDestroyed: true }) { d.IsDone = true; break; }
                 if (clock.GameTime + Clock.Tolerance < d.Due) break;
                 if (d.Interval > 0) d.Due += d.Interval;
                 else d.IsDone = true;

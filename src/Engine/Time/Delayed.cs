@@ -4,7 +4,6 @@ namespace Weldwing.Engine;
 public sealed class Delayed
 {
     internal Component? Owner;
-    internal int OwnerLife;
     internal Action Action = () => { };
     internal double Due;
     internal float Interval;

@@ -9,7 +9,6 @@ public sealed class VectorTween : Tween
     readonly Action<Vector3> set;
     readonly GameObject? target;
     readonly Vector3 end;
-    readonly int targetLife;
     bool relative;
     Vector3 from;
     Vector3 to;
@@ -17,7 +16,6 @@ public sealed class VectorTween : Tween
     internal VectorTween(GameObject? target, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) : base(duration)
     {
         this.target = target;
-        targetLife = target?.Life ?? 0;
         this.get = get;
         this.set = set;
         this.end = end;
@@ -41,5 +39,5 @@ public sealed class VectorTween : Tween
 
     private protected override void Rewind() => set(from);
 
-    private protected override bool Alive() => target is null || (!target.IsDestroyed && target.Life == targetLife);
+    private protected override bool Alive() => target is null || !target.IsDestroyed;
 }

@@ -51,6 +51,16 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void AFiveMinuteFlownRun_EndsInOneState_InEveryLaunch()
+    {
+        // Each launch seeds its own hashing; a broad phase that leaned on it parted one run in four here.
+        string[] args = ["--scene", "GameScene", "--seconds", "300", "--seed", "1", "--autoplay"];
+        var states = Enumerable.Range(0, 3).Select(_ => (string?)Summary(args)["state"]).ToList();
+
+        Assert.All(states, s => Assert.Equal(states[0], s));
+    }
+
+    [Fact]
     public void AnAutoplayedRun_AnswersItsLevelUps_SoTheRunGoesOn()
     {
         var flown = Summary("--scene", "GameScene", "--seconds", "100", "--seed", "3", "--autoplay");

@@ -28,32 +28,6 @@ public sealed class UnionGunTests
         return at;
     }
 
-    [Fact]
-    public void AUnionShellBackFromAHit_IsANewShell_ItsDamageSpeedAndArmingItsOwn()
-    {
-        var rig = new UnionRig();
-        var enemy = rig.Enemy(new Vector3(0, 0, 20), 1f);
-        GameObject Fire(int damage, float push)
-        {
-            var shell = rig.World.Spawn(UnionShellTemplates.Normal, new Vector3(0, 0, 10), Quaternion.Identity);
-            shell.GetComponent<ShellDmgCon>()!.shellDmg = damage;
-            shell.GetComponent<Rigidbody>()!.AddForce(new Vector3(0, 0, push));
-            return shell;
-        }
-
-        var first = Fire(30, 800);
-        rig.StepUntil(() => first.IsDestroyed, 60);
-        rig.Steps(1);
-        var second = Fire(45, 500);
-        rig.Steps(1);
-
-        Assert.Same(first, second);
-        Assert.Equal(50f, second.GetComponent<Rigidbody>()!.Velocity.Length(), 3);
-        Assert.False(second.GetComponent<ShellDmgCon>()!.banDmg);
-        rig.StepUntil(() => second.IsDestroyed, 60);
-        Assert.Equal([30, 45], enemy.hits);
-    }
-
     [Theory]
     [InlineData(0, 0, 0, 0, 30, 50f, 50, 1)]
     [InlineData(2, 1, 3, 0, 48, 65f, 35, 1)]

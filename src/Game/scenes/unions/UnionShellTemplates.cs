@@ -17,8 +17,7 @@ public static class UnionShellTemplates
     /// <summary>
     /// A block's shell: the push of 500 gives 50 units per second, 80 for the rings' 800. The most
     /// numerous object of a big formation, so one object, no trail and no spark of its own on a hit (the
-    /// enemy's flash shows it): a round bolt needs no turned model. Recycled: twelve thousand a second at
-    /// the fastest beat, and nothing holds on to a shell once it is gone.
+    /// enemy's flash shows it): a round bolt needs no turned model.
     /// </summary>
     public static readonly Template Normal = new("UnionShell", root =>
     {
@@ -26,7 +25,7 @@ public static class UnionShellTemplates
         root.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.4f });
         root.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new(0.55f), Material = UnionLooks.NormalShell });
         root.AddComponent(new ShellDmgCon { shotID = 0, ClearMt = UnionLooks.Clear });
-    }) { Recycled = true };
+    });
 
     /// <summary>A block's lead shell: fatter and faster than the normal one, and it pierces three enemies.</summary>
     public static readonly Template Lead = new("LeadShell", root =>
