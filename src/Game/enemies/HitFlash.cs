@@ -24,10 +24,11 @@ sealed class HitFlash
     {
         if (part?.GetComponent<MeshRenderer>() is not { } renderer) return;
         renderer.Material = damage;
+        bool idle = running is not { IsDone: false };
         // A flash ended with its object's deactivation leaves its ends behind; they are void.
-        if (running is not { IsDone: false }) ends.Clear();
+        if (idle) ends.Clear();
         ends.Enqueue(owner.Time.GameTime + Seconds);
-        if (running is not { IsDone: false }) running = owner.StartRoutine(Restore(owner.Time, renderer, original));
+        if (idle) running = owner.StartRoutine(Restore(owner.Time, renderer, original));
     }
 
     IEnumerator<Wait> Restore(Clock clock, MeshRenderer renderer, Material? original)

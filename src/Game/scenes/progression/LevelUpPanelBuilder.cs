@@ -24,6 +24,8 @@ public static class LevelUpPanelBuilder
     static readonly Color PanelColor = Color.Hex(0x07101F, 0.78f);
     static readonly Color Cyan = Color.Hex(0x4FE3FF);
     static readonly Color Soft = Color.Hex(0xC9D8EE);
+    /// <summary>The line under the choices: the number keys take them as the pointer does.</summary>
+    internal const string KeyHint = "クリック または 1・2・3 キーで選択";
 
     public static (GameObject Panel, GameObject[] Cards) Build(World world, GameObject director)
     {
@@ -33,7 +35,7 @@ public static class LevelUpPanelBuilder
 
         var panel = Box(world, "LevelUpPanel", canvas.Transform, new Vector2(0f, -110f), new Vector2(680f, 620f), PanelColor, 24f);
         panel.Transform.LocalScale = new Vector3(1f, 0f, 1f);
-        Text(world, "LevelUpHint", panel.Transform, new Vector2(0f, -285f), new Vector2(640f, 36f), "クリック または 1・2・3 キーで選択", 24f, Soft);
+        Text(world, "LevelUpHint", panel.Transform, new Vector2(0f, -285f), new Vector2(640f, 36f), KeyHint, 24f, Soft);
 
         var rail = world.Create("CardRail", canvas.Transform);
         rail.Transform.LocalPosition = new Vector3(0f, 240f, 0f);
@@ -54,12 +56,18 @@ public static class LevelUpPanelBuilder
         Text(world, "Title", t, new Vector2(28f, 14f), TitleBox, "", TitleFont, Color.White, TextAlign.Left);
         Text(world, "Line1", t, new Vector2(28f, -4f), LineBox, "", LineFont, Soft, TextAlign.Left);
         Text(world, "Line2", t, new Vector2(28f, -17f), LineBox, "", LineFont, Cyan, TextAlign.Left);
-        var badge = Box(world, "Key", t, new Vector2(-105f, 24f), new Vector2(15f, 15f), Cyan, 7.5f);
-        badge.GetComponent<Image>()!.BlocksPointer = false;
-        Text(world, "KeyNumber", badge.Transform, Vector2.Zero, new Vector2(15f, 15f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 10f, Color.Hex(0x07101F));
+        KeyBadge(world, t, new Vector2(-105f, 24f), 15f, 10f, i);
         card.AddComponent<Button>();
         card.AddComponent(new SkillCardCon { buttonNo = i, GameDirector = director });
         return card;
+    }
+
+    /// <summary>The round badge with the number key that takes choice <paramref name="i"/>; the special panel wears it too.</summary>
+    internal static void KeyBadge(World world, Transform parent, Vector2 at, float diameter, float font, int i)
+    {
+        var badge = Box(world, "Key", parent, at, new Vector2(diameter, diameter), Cyan, diameter / 2f);
+        badge.GetComponent<Image>()!.BlocksPointer = false;
+        Text(world, "KeyNumber", badge.Transform, Vector2.Zero, new Vector2(diameter, diameter), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), font, Color.Hex(0x07101F));
     }
 
     static GameObject Rect(World world, string name, Transform parent, Vector2 at, Vector2 size)

@@ -15,9 +15,6 @@ public static class SpecialPanelBuilder
     static readonly Vector2 ButtonSize = new(300f, 250f);
     static readonly Color Gold = Color.Hex(0xFFD54A);
     static readonly Color Soft = Color.Hex(0xE8F0FF);
-    static readonly Color Cyan = Color.Hex(0x4FE3FF);
-    /// <summary>The skill cards' hint: the panel takes the same number keys.</summary>
-    const string Hint = "クリック または 1・2・3 キーで選択";
 
     static readonly (string Name, string Title, string Line, Color Back)[] Choices =
     [
@@ -37,7 +34,7 @@ public static class SpecialPanelBuilder
         title.AddComponent(new UiRect { Size = new Vector2(640f, 120f) });
         title.AddComponent(new Image { Color = Color.Hex(0x07101F, 0.85f), CornerRadius = 24f });
         Text(world, "SpecialTitle", title.Transform, Vector2.Zero, new Vector2(620f, 110f), "SPECIAL!", 88f, Gold);
-        Text(world, "SpecialHint", title.Transform, new Vector2(0f, -82f), new Vector2(640f, 36f), Hint, 24f, Soft);
+        Text(world, "SpecialHint", title.Transform, new Vector2(0f, -82f), new Vector2(640f, 36f), LevelUpPanelBuilder.KeyHint, 24f, Soft);
 
         Action[] actions = [choice.Bomb, choice.Repair, choice.Reinforce];
         var buttons = new GameObject[3];
@@ -54,22 +51,11 @@ public static class SpecialPanelBuilder
             picture.AddComponent(new Image { Sprite = SpecialPictures.All[name], BlocksPointer = false });
             Text(world, "Caption", b.Transform, new Vector2(0f, -55f), new Vector2(300f, 44f), caption, 36f, Color.White);
             Text(world, "Line", b.Transform, new Vector2(0f, -95f), new Vector2(300f, 32f), line, 24f, Soft);
-            KeyBadge(world, b.Transform, i);
+            LevelUpPanelBuilder.KeyBadge(world, b.Transform, new Vector2(-ButtonSize.X / 2 + 34f, ButtonSize.Y / 2 - 34f), 44f, 30f, i);
             b.AddComponent<Button>().AddListener(actions[i]);
             buttons[i] = b;
         }
         return (title, buttons);
-    }
-
-    /// <summary>The number key that takes the button, in its top left corner as on the skill cards.</summary>
-    static void KeyBadge(World world, Transform button, int i)
-    {
-        var badge = world.Create("Key", button);
-        badge.Transform.LocalPosition = new Vector3(-ButtonSize.X / 2 + 34f, ButtonSize.Y / 2 - 34f, 0f);
-        badge.AddComponent(new UiRect { Size = new Vector2(44f, 44f) });
-        badge.AddComponent(new Image { Color = Cyan, CornerRadius = 22f, BlocksPointer = false });
-        Text(world, "KeyNumber", badge.Transform, Vector2.Zero, new Vector2(44f, 44f),
-            (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 30f, Color.Hex(0x07101F));
     }
 
     static void Text(World world, string name, Transform parent, Vector2 at, Vector2 size, string text, float font, Color color)
