@@ -61,6 +61,8 @@ public sealed class Autopilot : Component, IUpdate
     readonly Dictionary<int, Vector3> lastSeen = [];
     readonly Dictionary<int, Vector3> nowSeen = [];
     readonly Dictionary<int, float> sizes = [];
+    /// <summary>When each timed shell was first seen.</summary>
+    readonly Dictionary<int, float> born = [];
     readonly List<Collider> colliders = [];
     long lastStep = -1;
     // Where the ship itself can go, narrowed by the formation welded around it.
@@ -68,7 +70,18 @@ public sealed class Autopilot : Component, IUpdate
     // Where it wants to sit: at home, or up the field beside an enemy its nose cannot reach.
     float goalZ;
 
-    readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius, bool Body, bool Pursues);
+    /// <summary>How a threat is judged to move: on its course, steering after the ship as a rammer does, or homing as a homing shell does.</summary>
+    enum Motion { Straight, Pursues, Homes }
+
+    /// <summary>
+    /// A body or shell and its motion. <paramref name="After"/> is, for a straight one, how long until it
+    /// exists (a shard of a coming burst); for a homing shell, how long until it stops and starts homing,
+    /// with <paramref name="Left"/> seconds then to reach the ship.
+    /// </summary>
+    readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius, bool Body, Motion Kind, float After = 0f, float Left = 0f)
+    {
+        public bool Pursues => Kind == Motion.Pursues;
+    }
 
     /// <summary>Puts a pilot into the scene <paramref name="world"/> has just loaded, with its answers to level-ups and specials.</summary>
     public static void Fly(World world)
@@ -123,6 +136,8 @@ public sealed class Autopilot : Component, IUpdate
         Gather(Tags.Enemy, dt);
         lastSeen.Clear();
         foreach (var (k, v) in nowSeen) lastSeen[k] = v;
+        foreach (var k in born.Keys)
+            if (!nowSeen.ContainsKey(k)) born.Remove(k);
     }
 
     void Gather(string tag, float dt)
@@ -134,7 +149,48 @@ public sealed class Autopilot : Component, IUpdate
             nowSeen[go.Serial] = p;
             var v = dt > 0f && dt < 0.2f && lastSeen.TryGetValue(go.Serial, out var before) ? (p - before) / dt : Vector3.Zero;
             v.Y = 0f;
-            threats.Add(new Threat(p, v, Size(go), tag == Tags.Enemy, go.Name == Rammer));
+            if (go.Name == Rammer) threats.Add(new Threat(p, v, Size(go), true, Motion.Pursues));
+            else if (tag == Tags.Enemy) threats.Add(new Threat(p, v, Size(go), true, Motion.Straight));
+            else if (Fuses.TryGetValue(go.Name, out var fuse)) Timed(go, p, v, fuse);
+            else threats.Add(new Threat(p, v, Size(go), false, Motion.Straight));
+        }
+    }
+
+    /// <summary>
+    /// Shells that change course a fixed time after they appear, named with how long that takes: a homing
+    /// shell stops and then steers to reach the ship 1.5 s later; a mine or a bomb bursts into a ring of
+    /// shards, evenly spread with the first along +z, at the speed their push gives them.
+    /// </summary>
+    static readonly Dictionary<string, (float Delay, int Shards, float Speed)> Fuses = new()
+    {
+        ["EnemyHoming"] = (1f, 0, 0f),
+        ["EnemyMine"] = (1.5f, 12, 22.9f),
+        ["EnemyBomb"] = (2.5f, 8, 26.7f),
+    };
+    /// <summary>How long a homing shell steers before it should reach the ship; the radius of a shard.</summary>
+    const float HomingPeriod = 1.5f, ShardRadius = 0.3f;
+
+    void Timed(GameObject go, Vector3 p, Vector3 v, (float Delay, int Shards, float Speed) fuse)
+    {
+        float now = (float)World.Clock.GameTime;
+        if (!born.TryGetValue(go.Serial, out float first)) born[go.Serial] = first = now;
+        float after = first + fuse.Delay - now;
+        if (fuse.Shards == 0)
+        {
+            // Once it homes its own velocity is what it steers from; before, it drifts to a stop.
+            threats.Add(after > 0f
+                ? new Threat(p, v, Size(go), false, Motion.Homes, after, HomingPeriod)
+                : new Threat(p, v, Size(go), false, Motion.Homes, 0f, HomingPeriod + after));
+            return;
+        }
+        threats.Add(new Threat(p, v, Size(go), false, Motion.Straight));
+        if (after <= 0f) return;
+        var burst = p + v * after;
+        for (int k = 0; k < fuse.Shards; k++)
+        {
+            float yaw = 2f * MathF.PI * k / fuse.Shards;
+            var dir = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * fuse.Speed;
+            threats.Add(new Threat(burst - dir * after, dir, ShardRadius, false, Motion.Straight, after));
         }
     }
 
@@ -211,7 +267,7 @@ public sealed class Autopilot : Component, IUpdate
         foreach (var t in threats)
         {
             float d = MathF.Sqrt((t.At.X - at.X) * (t.At.X - at.X) + (t.At.Z - at.Z) * (t.At.Z - at.Z));
-            if (d - t.Radius - BodyZ - Margin < (t.Velocity.Length() + ShipSpeed) * Horizon) near.Add(t);
+            if (t.Kind == Motion.Homes || d - t.Radius - BodyZ - Margin < (t.Velocity.Length() + ShipSpeed) * Horizon) near.Add(t);
             if (t.Radius >= 0.8f) big.Add(t);
         }
     }
@@ -230,17 +286,32 @@ public sealed class Autopilot : Component, IUpdate
         float danger = 0f;
         foreach (var t in near)
         {
-            if (!t.Pursues && Clear(t, loX, hiX, loZ, hiZ)) continue;
+            if (t.Kind == Motion.Straight && Clear(t, loX, hiX, loZ, hiZ)) continue;
             float worst = 0f, speed = t.Velocity.Length();
             var q = t.At;
             var heading = speed > 1e-3f ? t.Velocity / speed : Vector3.Zero;
             // The charger faces the ship at once; the arcing rammer turns a little each step and overshoots.
             float turn = speed < ChargerTop ? 1f : ArcTurn;
+            var v = t.Velocity;
+            float left = t.Left;
             for (int k = 0; k < Times.Length; k++)
             {
                 float time = Times[k], x = courses[atX + k], z = courses[atZ + k];
-                // A rammer steers at wherever the ship goes; anything else keeps its course.
-                if (t.Pursues)
+                if (time < t.After && t.Kind == Motion.Straight) continue;
+                // A rammer steers at wherever the ship goes; a homing shell at where it will be when its time
+                // runs out; anything else keeps its course.
+                if (t.Kind == Motion.Homes)
+                {
+                    if (time <= t.After) q = t.At + t.Velocity * time;
+                    else
+                    {
+                        if (time - PlanStep < t.After) v = Vector3.Zero;
+                        v += Ordnance.EnemyHomingShellCon.Steering(new Vector3(x - q.X, 0f, z - q.Z), v, left) * PlanStep;
+                        q += v * PlanStep;
+                        left -= PlanStep;
+                    }
+                }
+                else if (t.Pursues)
                 {
                     var to = new Vector3(x - q.X, 0f, z - q.Z);
                     float d = to.Length();
@@ -386,10 +457,13 @@ public sealed class Autopilot : Component, IUpdate
         }
         if (target is null) return null;
         var p = target.Transform.Position;
-        // Parked beside a wall beyond the nose's reach: it flies up level with it, for the formation's side barrels.
-        if (p.X < minX - 1.5f || p.X > maxX + 1.5f) goalZ = MathF.Min(p.Z, FarZ);
+        // Parked beside a wall beyond the nose's reach: it flies up level with it, for the formation's side
+        // barrels, but only once no enemy is left within reach: up the field is where spinners and rammers sweep.
+        if (Beside(p) && !seen.Exists(e => !Beside(e.Transform.Position))) goalZ = MathF.Min(p.Z, FarZ);
         return Math.Clamp(p.X, -AimReach, AimReach);
     }
+
+    bool Beside(Vector3 p) => p.X < minX - 1.5f || p.X > maxX + 1.5f;
 
     float Weave() => WeaveReach * MathF.Sin(2f * MathF.PI * (float)World.Clock.GameTime / WeavePeriod);
 
