@@ -69,6 +69,8 @@ public sealed class Autopilot : Component, IUpdate
     float minX, maxX, minZ;
     // Where it wants to sit: at home, or up the field beside an enemy its nose cannot reach.
     float goalZ;
+    // Whether that is within a wall's reach, where it would give up its room at the sides.
+    bool atWall;
 
     /// <summary>How a threat is judged to move: on its course, steering after the ship as a rammer does, or homing as a homing shell does.</summary>
     enum Motion { Straight, Pursues, Homes }
@@ -109,6 +111,7 @@ public sealed class Autopilot : Component, IUpdate
         goalZ = HomeZ;
         var (rare, common) = Pickups(at);
         float goalX = rare ?? Collect(at) ?? Aim(at) ?? common ?? Weave();
+        atWall = goalX < minX + 4f || goalX > maxX - 4f;
         var (sx, sz) = Plan(at, goalX);
         stick.Set(sx, sz);
     }
@@ -117,15 +120,21 @@ public sealed class Autopilot : Component, IUpdate
     {
         minX = -LimitX; maxX = LimitX; minZ = NearZ;
         World.FindAllWithTag(Tags.HitBoxU, seen);
-        foreach (var block in seen)
-        {
-            var d = block.Transform.Position - at;
-            minX = MathF.Max(minX, -WallX + BlockHalf - d.X);
-            maxX = MathF.Min(maxX, WallX - BlockHalf - d.X);
-            minZ = MathF.Max(minZ, WallNear + BlockHalf - d.Z);
-        }
+        foreach (var block in seen) Hold(block.Transform.Position - at, BlockHalf);
+        // A welded module wears the ship's tag.
+        World.FindAllWithTag(Tags.Player, seen);
+        foreach (var module in seen)
+            if (module.Transform.Parent is null && module.GetComponent<PlayerHpCon>() is null) Hold(module.Transform.Position - at, Size(module));
         if (minX > maxX) minX = maxX = at.X;
         minZ = MathF.Min(minZ, FarZ);
+    }
+
+    /// <summary>Narrows the ship's room by a welded part <paramref name="d"/> from its centre, <paramref name="half"/> across, that the walls stop.</summary>
+    void Hold(Vector3 d, float half)
+    {
+        minX = MathF.Max(minX, -WallX + half - d.X);
+        maxX = MathF.Min(maxX, WallX - half - d.X);
+        minZ = MathF.Max(minZ, WallNear + half - d.Z);
     }
 
     void Observe(float dt)
@@ -248,9 +257,10 @@ public sealed class Autopilot : Component, IUpdate
             // Where the move leads after a moment, against where it wants to be.
             float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
             float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
-            // Pinned at a wall it has one way out; it keeps some room on both sides.
+            // Pinned at a wall it has one way out; it keeps some room on both sides, unless what it aims at
+            // sits by a wall and nothing could reach it there.
             float room = MathF.Min(x - minX, maxX - x);
-            float cost = dangers[i] + GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(goalZ, minZ)) + (room < 4f ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
+            float cost = dangers[i] + GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(goalZ, minZ)) + (room < 4f && (near.Count > 0 || !atWall) ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
             if (cost < bestCost) { bestCost = cost; bx = sx; bz = sz; }
         }
         float hold = Math.Clamp((MathF.Max(goalZ, minZ) - at.Z) * 0.3f, -1f, 1f);
