@@ -50,6 +50,11 @@ public sealed class Autopilot : Component, IUpdate
     /// spirals fill the field for as long as they live. Anything else goes nearest first.
     /// </summary>
     static readonly string[] FirstAims = [Rammer, "Spinner"];
+    /// <summary>
+    /// The kinds whose bodies ram: they hit the ship's whole body for ten points. Any other enemy hurts only
+    /// through the hit box, for one, as a shell does; its sprayer variant shares the spinner's name.
+    /// </summary>
+    static readonly string[] Rams = [Rammer, "Spinner", "Hunter", "Weaver"];
 
     static readonly float[] SteerX = [-1f, -0.6f, -0.3f, 0f, 0.3f, 0.6f, 1f];
     static readonly float[] SteerZ = [-1f, 0f, 0.6f];
@@ -159,7 +164,7 @@ public sealed class Autopilot : Component, IUpdate
             var v = dt > 0f && dt < 0.2f && lastSeen.TryGetValue(go.Serial, out var before) ? (p - before) / dt : Vector3.Zero;
             v.Y = 0f;
             if (go.Name == Rammer) threats.Add(new Threat(p, v, Size(go), true, Motion.Pursues));
-            else if (tag == Tags.Enemy) threats.Add(new Threat(p, v, Size(go), true, Motion.Straight));
+            else if (tag == Tags.Enemy) threats.Add(new Threat(p, v, Size(go), Array.IndexOf(Rams, go.Name) >= 0, Motion.Straight));
             else if (Fuses.TryGetValue(go.Name, out var fuse)) Timed(go, p, v, fuse);
             else threats.Add(new Threat(p, v, Size(go), false, Motion.Straight));
         }
@@ -330,13 +335,13 @@ public sealed class Autopilot : Component, IUpdate
                     if (h > 1e-3f) q += heading / h * speed * PlanStep;
                 }
                 else q = t.At + t.Velocity * time;
-                // An enemy's body meets the ship's whole body first and shoves it about; a shell needs the hit box.
+                // A ramming body meets the ship's whole body; a shell or any other enemy needs the hit box.
                 float gapX = MathF.Abs(q.X - x) - (t.Body ? BodyX : HitX) - t.Radius;
                 float gapZ = MathF.Abs(q.Z - z) - (t.Body ? BodyZ : HitZ) - t.Radius;
                 float gap = MathF.Max(gapX, gapZ);
                 if (gap >= Margin) continue;
                 float closeness = 1f - gap / Margin;
-                float weight = (gap < 0f ? 100f : 60f * closeness * closeness) * (1.5f - time / Horizon) * (t.Pursues ? 3f : 1f);
+                float weight = (gap < 0f ? 100f : 60f * closeness * closeness) * (1.5f - time / Horizon) * (t.Body ? 3f : 1f);
                 worst = MathF.Max(worst, weight);
             }
             danger += worst;
