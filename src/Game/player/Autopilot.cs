@@ -63,6 +63,9 @@ public sealed class Autopilot : Component, IUpdate
     readonly List<Threat> threats = [];
     readonly List<Threat> near = [];
     readonly float[] dangers = new float[SteerX.Length * SteerZ.Length];
+    readonly float[] places = new float[SteerX.Length * SteerZ.Length];
+    readonly int[] order = new int[SteerX.Length * SteerZ.Length];
+    readonly float[] totals = new float[SteerX.Length * SteerZ.Length];
     readonly Dictionary<int, Vector3> lastSeen = [];
     readonly Dictionary<int, Vector3> nowSeen = [];
     readonly Dictionary<int, float> sizes = [];
@@ -238,35 +241,41 @@ public sealed class Autopilot : Component, IUpdate
         Reachable(at);
         courses.Clear();
         courseAt.Clear();
-        float bestCost = float.MaxValue, bx = 0f, bz = 0f;
         bool chased = near.Exists(t => t.Pursues);
-        for (int i = 0; i < SteerX.Length * SteerZ.Length; i++)
+        for (int i = 0; i < dangers.Length; i++)
         {
             float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
             // A dash and halt, or a run that keeps going (walls stop it): the halt is no way out from a rammer.
             float cost = Danger(at, new(sx, sz, Dash, 0f, 0f, 0f));
             if (chased) cost = MathF.Min(cost, Danger(at, new(sx, sz, Horizon, 0f, 0f, 0f), cost));
             dangers[i] = cost;
+            places[i] = Place(at, sx, sz, goalX);
         }
         // Hemmed in whichever way it dashes: a short start followed by a turn may still thread the gaps.
+        // A plan is worth judging only while it can still beat the best so far, the most promising first.
         if (dangers.Min() > Trapped)
-            for (int i = 0; i < dangers.Length; i++)
+        {
+            float best = float.MaxValue;
+            for (int i = 0; i < dangers.Length; i++) best = MathF.Min(best, dangers[i] + places[i]);
+            for (int i = 0; i < dangers.Length; i++) (order[i], totals[i]) = (i, dangers[i] + places[i]);
+            Array.Sort(totals, order);
+            foreach (int i in order)
             {
                 float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
                 for (int j = 0; j < dangers.Length; j++)
-                    dangers[i] = MathF.Min(dangers[i], Danger(at, new(sx, sz, Turn, SteerX[j / SteerZ.Length], SteerZ[j % SteerZ.Length], Dash), dangers[i]));
+                {
+                    float limit = MathF.Min(dangers[i], best - places[i]);
+                    if (limit <= 0f) break;
+                    dangers[i] = MathF.Min(dangers[i], Danger(at, new(sx, sz, Turn, SteerX[j / SteerZ.Length], SteerZ[j % SteerZ.Length], Dash), limit));
+                    best = MathF.Min(best, dangers[i] + places[i]);
+                }
             }
+        }
+        float bestCost = float.MaxValue, bx = 0f, bz = 0f;
         for (int i = 0; i < dangers.Length; i++)
         {
-            float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
-            // Where the move leads after a moment, against where it wants to be.
-            float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
-            float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
-            // Pinned at a wall it has one way out; it keeps some room on both sides, unless what it aims at
-            // sits by a wall and nothing could reach it there.
-            float room = MathF.Min(x - minX, maxX - x);
-            float cost = dangers[i] + GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(goalZ, minZ)) + (room < 4f && (near.Count > 0 || !atWall) ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
-            if (cost < bestCost) { bestCost = cost; bx = sx; bz = sz; }
+            float cost = dangers[i] + places[i];
+            if (cost < bestCost) { bestCost = cost; bx = SteerX[i / SteerZ.Length]; bz = SteerZ[i % SteerZ.Length]; }
         }
         float hold = Math.Clamp((MathF.Max(goalZ, minZ) - at.Z) * 0.3f, -1f, 1f);
         if (bz == 0f) bz = hold;
@@ -274,16 +283,43 @@ public sealed class Autopilot : Component, IUpdate
         return (bx, bz);
     }
 
+    /// <summary>What a stick costs apart from its danger: where the move leads after a moment, against where it wants to be.</summary>
+    float Place(Vector3 at, float sx, float sz, float goalX)
+    {
+        float x = Math.Clamp(at.X + sx * ShipSpeed * 0.25f, minX, maxX);
+        float z = Math.Clamp(at.Z + sz * ShipSpeed * 0.25f, minZ, FarZ);
+        // Pinned at a wall it has one way out; it keeps some room on both sides, unless what it aims at
+        // sits by a wall and nothing could reach it there.
+        float room = MathF.Min(x - minX, maxX - x);
+        return GoalW * MathF.Abs(x - goalX) + 0.25f * MathF.Abs(z - MathF.Max(goalZ, minZ))
+            + (room < 4f && (near.Count > 0 || !atWall) ? RoomW * (4f - room) : 0f) + EnemyW * Crowd(x, z);
+    }
+
     /// <summary>Keeps the threats that could reach the ship within the horizon.</summary>
     void Reachable(Vector3 at)
     {
         near.Clear();
         big.Clear();
+        bool chased = false;
         foreach (var t in threats)
         {
-            float d = MathF.Sqrt((t.At.X - at.X) * (t.At.X - at.X) + (t.At.Z - at.Z) * (t.At.Z - at.Z));
-            if (t.Kind == Motion.Homes || d - t.Radius - BodyZ - Margin < (t.Velocity.Length() + ShipSpeed) * Horizon) near.Add(t);
             if (t.Radius >= 0.8f) big.Add(t);
+            if (!t.Pursues) continue;
+            float d = MathF.Sqrt((t.At.X - at.X) * (t.At.X - at.X) + (t.At.Z - at.Z) * (t.At.Z - at.Z));
+            if (d - t.Radius - BodyZ - Margin < (t.Velocity.Length() + ShipSpeed) * Horizon) { near.Add(t); chased = true; }
+        }
+        // However it moves, a plan keeps the ship this near where it is now: a straight course that never
+        // comes that near (with the sizes and the margin) cannot touch it.
+        float reach = ShipSpeed * (chased ? Horizon : Turn + Dash);
+        foreach (var t in threats)
+        {
+            if (t.Pursues) continue;
+            if (t.Kind == Motion.Homes) { near.Add(t); continue; }
+            float px = t.At.X - at.X, pz = t.At.Z - at.Z, vv = t.Velocity.X * t.Velocity.X + t.Velocity.Z * t.Velocity.Z;
+            float s = vv > 1e-6f ? Math.Clamp(-(px * t.Velocity.X + pz * t.Velocity.Z) / vv, 0f, Horizon) : 0f;
+            float cx = px + t.Velocity.X * s, cz = pz + t.Velocity.Z * s;
+            float keep = reach + t.Radius + (t.Body ? BodyZ : HitZ) + Margin;
+            if (cx * cx + cz * cz < keep * keep) near.Add(t);
         }
     }
 
@@ -343,6 +379,8 @@ public sealed class Autopilot : Component, IUpdate
                 float closeness = 1f - gap / Margin;
                 float weight = (gap < 0f ? 100f : 60f * closeness * closeness) * (1.5f - time / Horizon) * (t.Body ? 3f : 1f);
                 worst = MathF.Max(worst, weight);
+                // Nothing later weighs more than a hit now.
+                if (gap < 0f) break;
             }
             danger += worst;
             if (danger >= limit) return danger;
