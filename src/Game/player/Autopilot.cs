@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Weldwing.Engine;
 using Weldwing.Game.Director;
 
@@ -91,6 +92,9 @@ public sealed class Autopilot : Component, IUpdate
     readonly record struct Threat(Vector3 At, Vector3 Velocity, float Radius, bool Body, Motion Kind, float After = 0f, float Left = 0f)
     {
         public bool Pursues => Kind == Motion.Pursues;
+        /// <summary>The first and last moments of the look ahead at which it can be near enough to matter.</summary>
+        public int From { get; init; }
+        public int To { get; init; } = int.MaxValue;
     }
 
     /// <summary>Puts a pilot into the scene <paramref name="world"/> has just loaded, with its answers to level-ups and specials.</summary>
@@ -301,7 +305,7 @@ public sealed class Autopilot : Component, IUpdate
         near.Clear();
         big.Clear();
         bool chased = false;
-        foreach (var t in threats)
+        foreach (ref readonly var t in CollectionsMarshal.AsSpan(threats))
         {
             if (t.Radius >= 0.8f) big.Add(t);
             if (!t.Pursues) continue;
@@ -311,15 +315,33 @@ public sealed class Autopilot : Component, IUpdate
         // However it moves, a plan keeps the ship this near where it is now: a straight course that never
         // comes that near (with the sizes and the margin) cannot touch it.
         float reach = ShipSpeed * (chased ? Horizon : Turn + Dash);
-        foreach (var t in threats)
+        foreach (ref readonly var t in CollectionsMarshal.AsSpan(threats))
         {
             if (t.Pursues) continue;
             if (t.Kind == Motion.Homes) { near.Add(t); continue; }
+            // When its course is within that reach: |p + v s| < keep, a quadratic in s.
             float px = t.At.X - at.X, pz = t.At.Z - at.Z, vv = t.Velocity.X * t.Velocity.X + t.Velocity.Z * t.Velocity.Z;
-            float s = vv > 1e-6f ? Math.Clamp(-(px * t.Velocity.X + pz * t.Velocity.Z) / vv, 0f, Horizon) : 0f;
-            float cx = px + t.Velocity.X * s, cz = pz + t.Velocity.Z * s;
-            float keep = reach + t.Radius + (t.Body ? BodyZ : HitZ) + Margin;
-            if (cx * cx + cz * cz < keep * keep) near.Add(t);
+            // The box a threat must enter to count (see Danger) lies within this circle round the ship.
+            float ax = t.Radius + (t.Body ? BodyX : HitX) + Margin, az = t.Radius + (t.Body ? BodyZ : HitZ) + Margin;
+            float keep = reach + MathF.Max(ax, az);
+            float pv = px * t.Velocity.X + pz * t.Velocity.Z, c = px * px + pz * pz - keep * keep;
+            float s0, s1;
+            if (vv < 1e-6f)
+            {
+                if (c >= 0f) continue;
+                (s0, s1) = (0f, Horizon);
+            }
+            else
+            {
+                float disc = pv * pv - vv * c;
+                if (disc <= 0f) continue;
+                float root = MathF.Sqrt(disc);
+                (s0, s1) = ((-pv - root) / vv, (-pv + root) / vv);
+            }
+            s0 = MathF.Max(s0, t.After);
+            if (s1 < PlanStep || s0 > Horizon || s0 > s1) continue;
+            // A step's worth either side, so rounding never loses a moment.
+            near.Add(t with { From = Math.Max(0, (int)(s0 / PlanStep) - 2), To = Math.Min(Times.Length - 1, (int)(s1 / PlanStep) + 1) });
         }
     }
 
@@ -335,7 +357,7 @@ public sealed class Autopilot : Component, IUpdate
         int atX = Course(alongZ: false, at.X, move.X1, move.First, move.X2, move.Then, out float loX, out float hiX);
         int atZ = Course(alongZ: true, at.Z, move.Z1, move.First, move.Z2, move.Then, out float loZ, out float hiZ);
         float danger = 0f;
-        foreach (var t in near)
+        foreach (ref readonly var t in CollectionsMarshal.AsSpan(near))
         {
             if (t.Kind == Motion.Straight && Clear(t, loX, hiX, loZ, hiZ)) continue;
             float worst = 0f, speed = t.Velocity.Length();
@@ -345,7 +367,8 @@ public sealed class Autopilot : Component, IUpdate
             float turn = speed < ChargerTop ? 1f : ArcTurn;
             var v = t.Velocity;
             float left = t.Left;
-            for (int k = 0; k < Times.Length; k++)
+            int last = Math.Min(t.To, Times.Length - 1);
+            for (int k = t.Kind == Motion.Straight ? t.From : 0; k <= last; k++)
             {
                 float time = Times[k], x = courses[atX + k], z = courses[atZ + k];
                 if (time < t.After && t.Kind == Motion.Straight) continue;
@@ -444,7 +467,7 @@ public sealed class Autopilot : Component, IUpdate
     float Crowd(float x, float z)
     {
         float crowd = 0f;
-        foreach (var t in big)
+        foreach (ref readonly var t in CollectionsMarshal.AsSpan(big))
         {
             float dx = MathF.Abs(t.At.X - x), dz = t.At.Z - z;
             if (dz > -2f && dz < 14f && dx < 5f) crowd += (5f - dx) / 5f * (14f - dz) / 14f;
