@@ -44,6 +44,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Number of bodies, static ones included (one per static collider).</summary>
     public int BodyCount => jitter.RigidBodies.Count - 1 + freeCount;
 
+    /// <summary>From how many shells a step sweeps them on several threads; the results are the same either way.</summary>
+    internal int ParallelShellsFrom { get => shells.ParallelFrom; set => shells.ParallelFrom = value; }
+
     /// <summary>Slots and pairs in the library's set of potential pairs.</summary>
     internal (int Slots, int Pairs) PairSetSize => jitter.DynamicTree.HashSetInfo;
 
