@@ -213,7 +213,8 @@ sealed class ShellSweep
             reach = JBoundingBox.CreateMerged(reach, new JBoundingBox(reach.Min - otherMove, reach.Max - otherMove));
         if (JBoundingBox.Disjoint(path, reach)) return false;
         var to = from + move;
-        if (NarrowPhase.Overlap(shape, other, endTurn, data.Orientation, to, data.Position)) return true;
+        if (SureOverlap.Either(shape, endTurn, to, other, data.Orientation, data.Position)
+            || NarrowPhase.Overlap(shape, other, endTurn, data.Orientation, to, data.Position)) return true;
         var relative = move - otherMove;
         if (relative.LengthSquared() < Still * Still) return false;
         return NarrowPhase.Sweep(shape, other, turn, data.Orientation, from, data.Position - otherMove, move, otherMove,
