@@ -6,8 +6,8 @@ namespace Weldwing.Engine;
 /// <remarks>
 /// One step: pose writes made by game code since the last step are taken over, pending forces and
 /// gravity are applied, the library steps single-threaded, bodies that carry only shells make their
-/// own step (<see cref="FreeMotion"/>), body poses are written back to the transforms, shells are
-/// swept along their step (<see cref="SetShellLayer"/>) and the step's contacts are logged; <see cref="DispatchContacts"/> then calls the contact
+/// own step (<see cref="FreeMotion"/>), shells are swept along their step (<see cref="SetShellLayer"/>),
+/// body poses are written back to the transforms and the step's contacts are logged; <see cref="DispatchContacts"/> then calls the contact
 /// callbacks. The same seed and inputs give the same run, step for step.
 /// </remarks>
 public sealed partial class PhysicsWorld
@@ -34,6 +34,7 @@ public sealed partial class PhysicsWorld
         World = world;
         shells = new ShellSweep(contacts);
         jitter = CreateLibraryWorld();
+        stepFree = StepFree;
     }
 
     public World World { get; }
@@ -104,8 +105,11 @@ public sealed partial class PhysicsWorld
         ApplyPending(dt);
         shells.Begin();
         jitter.Step(dt, multiThread: false);
-        WriteBack(dt);
+        RestoreMoves();
+        StepFree(dt);
         shells.Sweep(jitter.DynamicTree, dt);
+        // The sweep reads only the simulation, so the transforms can take their poses after it.
+        WriteBack();
         contacts.EndStep();
     }
 
