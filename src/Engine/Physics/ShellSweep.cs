@@ -188,11 +188,12 @@ sealed class ShellSweep
             else shape.CalculateBoundingBox(endTurn, endPosition, out to);
             var path = JBoundingBox.CreateMerged(from, to);
             batch.Candidates.Clear();
+            sink.Meets = shape.Meets;
             tree!.Query(ref sink, path);
             foreach (var proxy in batch.Candidates)
             {
                 var other = Unsafe.As<ColliderShape>(proxy);
-                if ((shape.Meets & other.Bit) == 0 || other.RigidBody == e.Carrier) continue;
+                if (other.RigidBody == e.Carrier) continue;
                 if (Touches(shape, e.Turn, endTurn, e.From, move, path, other, dt)) batch.Add(i, other);
             }
         }
@@ -221,8 +222,14 @@ sealed class ShellSweep
             out _, out _, out _, out float lambda) && lambda <= 1f;
     }
 
-    readonly struct Collect(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
+    /// <summary>Keeps the proxies on layers the shell at hand meets.</summary>
+    struct Collect(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
     {
-        public void Add(in IDynamicTreeProxy item) => into.Add(item);
+        public uint Meets;
+
+        public readonly void Add(in IDynamicTreeProxy item)
+        {
+            if ((Meets & Unsafe.As<ColliderShape>(item).Bit) != 0) into.Add(item);
+        }
     }
 }
