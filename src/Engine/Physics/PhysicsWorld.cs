@@ -105,6 +105,7 @@ public sealed partial class PhysicsWorld
         ApplyPending(dt);
         shells.Begin();
         jitter.Step(dt, multiThread: false);
+        PairSet.Trim(jitter.DynamicTree);
         RestoreMoves();
         StepFree(dt);
         shells.Sweep(jitter.DynamicTree, dt);
