@@ -115,6 +115,8 @@ sealed class ShellSweep
     {
         Array.Clear(entries, 0, count);
         count = 0;
+        // The batches hold the last step's shapes; a new scene starts without them.
+        batches = [];
     }
 
     /// <summary>Notes where every shell's body stands before the library steps.</summary>
