@@ -536,6 +536,8 @@ public sealed class Autopilot : Component, IUpdate
         // Parked beside a wall beyond the nose's reach: it flies up level with it, for the formation's side
         // barrels, but only once no enemy is left within reach: up the field is where spinners and rammers sweep.
         if (Beside(p) && !seen.Exists(e => !Beside(e.Transform.Position))) goalZ = MathF.Min(p.Z, FarZ);
+        // Once every enemy left is out by the walls, it goes as far as its room lets it, or the wave waits on them.
+        if (!seen.Exists(e => MathF.Abs(e.Transform.Position.X) <= AimReach)) return Math.Clamp(p.X, minX, maxX);
         return Math.Clamp(p.X, -AimReach, AimReach);
     }
 
