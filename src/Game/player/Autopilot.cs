@@ -8,7 +8,8 @@ namespace Weldwing.Game.Player;
 /// <summary>
 /// A stand-in player for unattended runs and tests: every frame it moves the scene's stick as a thumb
 /// would. It watches every enemy shell and enemy, judges their courses from how they moved since the
-/// last frame (a rammer as steering after the ship), and tries a handful of stick positions over the
+/// last frame (a rammer as steering after the ship, a homing shell as homing, a mine or a bomb as the
+/// ring of shards it bursts into), and tries a handful of stick positions over the
 /// next second, with a turn half way when every straight dash is hemmed in: the one whose path stays
 /// clear of them wins, and among safe ones the one that best heads for its aim: under the nearest free
 /// block or module coming its way, else under an enemy ahead (rammers, then spinners, then the
