@@ -85,21 +85,21 @@ public static class EnemyTemplates
             var model = EnemyModels.Spinner(root);
             root.AddComponent<Enemy3MoveCon>();
             root.AddComponent(new Enemy3Con { moveID = 1, ShellTemplate = EnemyShellTemplates.Normal, ShotPosition = Radial(root, 2, 1.8f) });
-            Hull(root, model, hp: 560, score: 300, cubes: 4, PickupTemplates.UnionBlock);
+            Hull(root, model, hp: 400, score: 300, cubes: 4, PickupTemplates.SpecialCube);
         },
         root =>
         {
             var gun = Gunner(root, EnemyModels.Sprayer(root), pattern: 2, EnemyShellTemplates.Second,
-                Radial(root, 2, 1.6f), hp: 490, score: 300, cubes: 4);
+                Radial(root, 2, 1.6f), hp: 350, score: 300, cubes: 4, PickupTemplates.SpecialCube);
             gun.canFace = false;
         });
 
     /// <summary>Type 4: bursts aimed at the ship, or two blades charged and launched together.</summary>
     public static readonly Template Gunship = Variants("Gunship",
         root => Gunner(root, EnemyModels.Gunner(root), pattern: 1, EnemyShellTemplates.Normal,
-            [Muzzle(root, new(0f, 0f, 2.7f))], hp: 630, score: 350, cubes: 4),
+            [Muzzle(root, new(0f, 0f, 2.7f))], hp: 450, score: 350, cubes: 4, PickupTemplates.SpecialCube),
         root => Gunner(root, EnemyModels.Blade(root), pattern: 5, EnemyShellTemplates.Sword,
-            [Muzzle(root, new(-1.0f, 0f, 2.0f)), Muzzle(root, new(1.0f, 0f, 2.0f))], hp: 700, score: 400, cubes: 5,
+            [Muzzle(root, new(-1.0f, 0f, 2.0f)), Muzzle(root, new(1.0f, 0f, 2.0f))], hp: 500, score: 400, cubes: 5,
             PickupTemplates.SpecialCube));
 
     /// <summary>Type 5: nine arrows as an arrowhead, an inverted arrowhead or a line.</summary>
@@ -119,14 +119,14 @@ public static class EnemyTemplates
             var model = EnemyModels.Miner(root);
             root.AddComponent<Enemy6MoveCon>();
             root.AddComponent(new EnemyShotCon { enemyID = 4, ShellTemplate = EnemyShellTemplates.Mine });
-            Hull(root, model, hp: 1000, score: 450, cubes: 5, PickupTemplates.UnionBlock);
+            Hull(root, model, hp: 1000, score: 450, cubes: 5, PickupTemplates.SpecialCube);
         });
 
     /// <summary>Type 7: aims with a red line, freezes its aim, then fires a rail shell.</summary>
     public static readonly Template Sniper = new("Sniper", root =>
     {
         var gun = Gunner(root, EnemyModels.Sniper(root), pattern: 3, EnemyShellTemplates.Rail,
-            [Muzzle(root, new(0f, 0f, 3.9f))], hp: 700, score: 450, cubes: 5);
+            [Muzzle(root, new(0f, 0f, 3.9f))], hp: 700, score: 450, cubes: 5, PickupTemplates.SpecialCube);
         gun.RedLine = EnemyModels.RedLine(root);
     });
 
@@ -155,9 +155,9 @@ public static class EnemyTemplates
     /// <summary>Type 9: missile or homing-shell batteries that park and fire for as long as they live, or a fast lancer.</summary>
     public static readonly Template Battery = Variants("Battery",
         root => Gunner(root, EnemyModels.Battery(root), pattern: 6, EnemyShellTemplates.Missile,
-            Launchers(root), hp: 1800, score: 800, cubes: 8, PickupTemplates.SpecialCube),
+            Launchers(root), hp: 1000, score: 800, cubes: 8, PickupTemplates.SpecialCube),
         root => Gunner(root, EnemyModels.Homer(root), pattern: 6, EnemyShellTemplates.Homing,
-            Launchers(root), hp: 1800, score: 800, cubes: 8, PickupTemplates.SpecialCube),
+            Launchers(root), hp: 500, score: 800, cubes: 8, PickupTemplates.SpecialCube),
         root =>
         {
             var model = EnemyModels.Lancer(root);
