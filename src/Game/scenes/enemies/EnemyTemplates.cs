@@ -148,7 +148,6 @@ public static class EnemyTemplates
         {
             var model = EnemyModels.Charger(root);
             root.AddComponent<Enemy5MoveCon>();
-            root.AddComponent<EnemyCon>();
             Hull(root, model, hp: 250, score: 250, cubes: 3, PickupTemplates.UnionBlock);
         });
 
