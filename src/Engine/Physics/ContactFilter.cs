@@ -74,7 +74,8 @@ sealed class ContactFilter(Jitter2.World jitter, ContactLog log) : IBroadPhaseFi
         if (!a.IsTrigger && !b.IsTrigger) return true;
         ref var da = ref a.RigidBody.Data;
         ref var db = ref b.RigidBody.Data;
-        if (NarrowPhase.Overlap(in a, in b, in da.Orientation, in db.Orientation, in da.Position, in db.Position))
+        if (SureOverlap.Either(a, da.Orientation, da.Position, b, db.Orientation, db.Position)
+            || NarrowPhase.Overlap(in a, in b, in da.Orientation, in db.Orientation, in da.Position, in db.Position))
             log.Overlap(a.Collider, a.Id, b.Collider, b.Id);
         return false;
     }

@@ -10,6 +10,8 @@ namespace Weldwing.Engine;
 public sealed partial class PhysicsWorld
 {
     readonly List<(Rigidbody Body, Vector3? Position, Quaternion? Rotation, Vector3 Velocity, Vector3 Spin)> moves = [];
+    readonly Action<int> stepFree;
+    float freeDt;
 
     void TakePoseWrites()
     {
@@ -184,8 +186,8 @@ public sealed partial class PhysicsWorld
         return axis / sin * (2f * MathF.Atan2(sin, d.W) / dt);
     }
 
-    /// <summary>Puts the step's poses on the transforms; bodies on their own motion make their step here.</summary>
-    void WriteBack(float dt)
+    /// <summary>Gives kinematic bodies moved to a target this step their own velocities back.</summary>
+    void RestoreMoves()
     {
         foreach (var (rb, position, rotation, v, w) in moves)
         {
@@ -196,11 +198,33 @@ public sealed partial class PhysicsWorld
             body.Velocity = v;
             body.AngularVelocity = w;
         }
+    }
+
+    /// <summary>Bodies per batch when many bodies on their own motion make their step on several threads.</summary>
+    const int FreeBatch = 256;
+
+    /// <summary>Steps the bodies on their own motion, each apart from every other, so on several threads when there are many.</summary>
+    void StepFree(float dt)
+    {
+        freeDt = dt;
+        int batches = (hosts.Count + FreeBatch - 1) / FreeBatch;
+        if (freeCount < shells.ParallelFrom || batches > QueryCrew.MaxBatches || !QueryCrew.TryRun(batches, stepFree))
+            for (int b = 0; b < batches; b++) StepFree(b);
+    }
+
+    void StepFree(int batch)
+    {
+        for (int i = batch * FreeBatch, last = Math.Min(i + FreeBatch, hosts.Count); i < last; i++)
+            if (hosts[i].Free) hosts[i].Motion.Step(freeDt);
+    }
+
+    /// <summary>Puts the step's poses on the transforms.</summary>
+    void WriteBack()
+    {
         foreach (var rb in hosts)
         {
             if (rb.Free)
             {
-                rb.Motion.Step(dt);
                 Write(rb, rb.Motion.Position, rb.Motion.Orientation);
                 continue;
             }

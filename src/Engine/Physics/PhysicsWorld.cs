@@ -6,8 +6,8 @@ namespace Weldwing.Engine;
 /// <remarks>
 /// One step: pose writes made by game code since the last step are taken over, pending forces and
 /// gravity are applied, the library steps single-threaded, bodies that carry only shells make their
-/// own step (<see cref="FreeMotion"/>), body poses are written back to the transforms, shells are
-/// swept along their step (<see cref="SetShellLayer"/>) and the step's contacts are logged; <see cref="DispatchContacts"/> then calls the contact
+/// own step (<see cref="FreeMotion"/>), shells are swept along their step (<see cref="SetShellLayer"/>),
+/// body poses are written back to the transforms and the step's contacts are logged; <see cref="DispatchContacts"/> then calls the contact
 /// callbacks. The same seed and inputs give the same run, step for step.
 /// </remarks>
 public sealed partial class PhysicsWorld
@@ -34,6 +34,7 @@ public sealed partial class PhysicsWorld
         World = world;
         shells = new ShellSweep(contacts);
         jitter = CreateLibraryWorld();
+        stepFree = StepFree;
     }
 
     public World World { get; }
@@ -43,6 +44,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Number of bodies, static ones included (one per static collider).</summary>
     public int BodyCount => jitter.RigidBodies.Count - 1 + freeCount;
+
+    /// <summary>From how many shells a step sweeps them on several threads; the results are the same either way.</summary>
+    internal int ParallelShellsFrom { get => shells.ParallelFrom; set => shells.ParallelFrom = value; }
 
     /// <summary>Slots and pairs in the library's set of potential pairs.</summary>
     internal (int Slots, int Pairs) PairSetSize => jitter.DynamicTree.HashSetInfo;
@@ -101,8 +105,12 @@ public sealed partial class PhysicsWorld
         ApplyPending(dt);
         shells.Begin();
         jitter.Step(dt, multiThread: false);
-        WriteBack(dt);
+        PairSet.Trim(jitter.DynamicTree);
+        RestoreMoves();
+        StepFree(dt);
         shells.Sweep(jitter.DynamicTree, dt);
+        // The sweep reads only the simulation, so the transforms can take their poses after it.
+        WriteBack();
         contacts.EndStep();
     }
 

@@ -42,12 +42,42 @@ sealed class ShellSweep
         public JQuaternion Turn;
     }
 
+    /// <summary>What one batch of shells found: candidates of the shell at hand, then the touches, in shell order.</summary>
+    sealed class Batch
+    {
+        public readonly List<IDynamicTreeProxy> Candidates = [];
+        public (int Entry, ColliderShape Other)[] Hits = new (int, ColliderShape)[16];
+        public int Count;
+
+        public void Add(int entry, ColliderShape other)
+        {
+            if (Count == Hits.Length) Array.Resize(ref Hits, Count * 2);
+            Hits[Count++] = (entry, other);
+        }
+    }
+
+    /// <summary>Shells per batch: enough that handing a batch to a thread costs little beside its queries.</summary>
+    const int BatchSize = 64;
+
+    /// <summary>
+    /// From this many shells the batches run on several threads (the bench measured a gain from about a
+    /// thousand on); below it a step's queries are over before helpers would have woken.
+    /// </summary>
+    public int ParallelFrom = 1024;
+
     readonly ContactLog log;
-    readonly List<IDynamicTreeProxy> candidates = [];
+    readonly Action<int> probe;
     Entry[] entries = new Entry[64];
     int count;
+    Batch[] batches = [];
+    DynamicTree? tree;
+    float dt;
 
-    public ShellSweep(ContactLog log) => this.log = log;
+    public ShellSweep(ContactLog log)
+    {
+        this.log = log;
+        probe = Probe;
+    }
 
     /// <summary>Sweeps <paramref name="c"/> from now on, carried by <paramref name="host"/>.</summary>
     public void Add(Collider c, Rigidbody host)
@@ -85,6 +115,8 @@ sealed class ShellSweep
     {
         Array.Clear(entries, 0, count);
         count = 0;
+        // The batches hold the last step's shapes; a new scene starts without them.
+        batches = [];
     }
 
     /// <summary>Notes where every shell's body stands before the library steps.</summary>
@@ -106,10 +138,39 @@ sealed class ShellSweep
     }
 
     /// <summary>Sweeps every shell from its pose at <see cref="Begin"/> to its pose now, logging each proxy it touches.</summary>
+    /// <remarks>
+    /// The shells go in batches of consecutive entries, each writing what it finds to its own list; from
+    /// <see cref="ParallelFrom"/> shells on the batches run on several threads (<see cref="QueryCrew"/>).
+    /// Either way the finds are logged afterwards batch by batch, so the log hears them in shell order.
+    /// </remarks>
     public void Sweep(DynamicTree tree, float dt)
     {
-        var sink = new Collect(candidates);
-        for (int i = 0; i < count; i++)
+        int batchCount = (count + BatchSize - 1) / BatchSize;
+        if (batches.Length < batchCount) Array.Resize(ref batches, Math.Max(batchCount, batches.Length * 2));
+        for (int b = 0; b < batchCount; b++) batches[b] ??= new Batch();
+        (this.tree, this.dt) = (tree, dt);
+        if (count < ParallelFrom || batchCount > QueryCrew.MaxBatches || !QueryCrew.TryRun(batchCount, probe))
+            for (int b = 0; b < batchCount; b++) Probe(b);
+        this.tree = null;
+        for (int b = 0; b < batchCount; b++)
+        {
+            var batch = batches[b];
+            for (int h = 0; h < batch.Count; h++)
+            {
+                var (entry, other) = batch.Hits[h];
+                ref var e = ref entries[entry];
+                log.Overlap(e.Shell, e.Shape.Id, other.Collider, other.Id);
+            }
+        }
+    }
+
+    /// <summary>Sweeps the shells of batch <paramref name="b"/> and keeps what they touch in its list.</summary>
+    void Probe(int b)
+    {
+        var batch = batches[b];
+        batch.Count = 0;
+        var sink = new Collect(batch.Candidates);
+        for (int i = b * BatchSize, last = Math.Min(i + BatchSize, count); i < last; i++)
         {
             ref var e = ref entries[i];
             var shape = e.Shape;
@@ -128,14 +189,14 @@ sealed class ShellSweep
             if (endTurn == e.Turn) to = new JBoundingBox(from.Min + move, from.Max + move);
             else shape.CalculateBoundingBox(endTurn, endPosition, out to);
             var path = JBoundingBox.CreateMerged(from, to);
-            candidates.Clear();
-            tree.Query(ref sink, path);
-            foreach (var proxy in candidates)
+            batch.Candidates.Clear();
+            sink.Meets = shape.Meets;
+            tree!.Query(ref sink, path);
+            foreach (var proxy in batch.Candidates)
             {
                 var other = Unsafe.As<ColliderShape>(proxy);
-                if ((shape.Meets & other.Bit) == 0 || other.RigidBody == e.Carrier) continue;
-                if (Touches(shape, e.Turn, endTurn, e.From, move, path, other, dt))
-                    log.Overlap(e.Shell, shape.Id, other.Collider, other.Id);
+                if (other.RigidBody == e.Carrier) continue;
+                if (Touches(shape, e.Turn, endTurn, e.From, move, path, other, dt)) batch.Add(i, other);
             }
         }
     }
@@ -155,15 +216,22 @@ sealed class ShellSweep
             reach = JBoundingBox.CreateMerged(reach, new JBoundingBox(reach.Min - otherMove, reach.Max - otherMove));
         if (JBoundingBox.Disjoint(path, reach)) return false;
         var to = from + move;
-        if (NarrowPhase.Overlap(shape, other, endTurn, data.Orientation, to, data.Position)) return true;
+        if (SureOverlap.Either(shape, endTurn, to, other, data.Orientation, data.Position)
+            || NarrowPhase.Overlap(shape, other, endTurn, data.Orientation, to, data.Position)) return true;
         var relative = move - otherMove;
         if (relative.LengthSquared() < Still * Still) return false;
         return NarrowPhase.Sweep(shape, other, turn, data.Orientation, from, data.Position - otherMove, move, otherMove,
             out _, out _, out _, out float lambda) && lambda <= 1f;
     }
 
-    readonly struct Collect(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
+    /// <summary>Keeps the proxies on layers the shell at hand meets.</summary>
+    struct Collect(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
     {
-        public void Add(in IDynamicTreeProxy item) => into.Add(item);
+        public uint Meets;
+
+        public readonly void Add(in IDynamicTreeProxy item)
+        {
+            if ((Meets & Unsafe.As<ColliderShape>(item).Bit) != 0) into.Add(item);
+        }
     }
 }

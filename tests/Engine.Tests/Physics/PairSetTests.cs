@@ -17,6 +17,12 @@ public class PairSetTests
         world.Step();
         Assert.All(probes, p => Assert.Equal(39, p.Heard.Count)); // 780 pairs: past half of the first slots
         Assert.True(world.Physics.PairSetSize.Slots > PairSet.Start, $"{world.Physics.PairSetSize}");
+        for (int i = 10; i < probes.Count; i++) world.Destroy(probes[i].GameObject);
+        world.Step(2);
+        Assert.Equal((PairSet.Start, 45), world.Physics.PairSetSize); // back to the start size once the crowd is gone
+        Assert.All(probes.Take(10), p => Assert.Equal(39, p.Heard.Count(h => h.StartsWith("enter:"))));
+        world.Step();
+        Assert.All(probes.Take(10), p => Assert.Equal(39, p.Heard.Count(h => h.StartsWith("enter:"))));
 
         var fresh = new World();
         var a = PhysicsScene.Ball(fresh, "a", Vector3.Zero, 1f, trigger: true);

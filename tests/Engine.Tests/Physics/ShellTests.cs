@@ -101,6 +101,37 @@ public class ShellTests
     }
 
     [Fact]
+    public void ShellsSweptOnSeveralThreads_HearAndEndExactlyAsOnOne()
+    {
+        (List<string> Heard, ulong State) Run(int parallelFrom)
+        {
+            var world = ShellWorld();
+            world.Physics.ParallelShellsFrom = parallelFrom;
+            var heard = new List<string>();
+            for (int i = 0; i < 12; i++)
+            {
+                var name = "box" + i;
+                var probe = Target(world, name, new Vector3(i % 4 * 3 - 4.5f, 0, 6 + i), new Vector3(2.5f, 3, 0.3f), trigger: i % 3 != 0);
+                probe.OnEnter = other => heard.Add(name + "<" + other.GameObject.Name);
+            }
+            for (int i = 0; i < 700; i++)
+            {
+                var shell = Shell(world, "shell" + i, new Vector3(i % 35 * 0.35f - 6f, i / 35 % 2 * 0.5f, -(i / 70)), new Vector3(i % 7 - 3, 0, 40 + i % 11 * 30));
+                var name = shell.GameObject.Name;
+                shell.GameObject.AddComponent<ContactProbe>().OnEnter = other => heard.Add(name + ">" + other.GameObject.Name);
+            }
+            world.Step(30);
+            return (heard, world.StateHash());
+        }
+
+        var one = Run(int.MaxValue);
+        var many = Run(1);
+        Assert.True(one.Heard.Count > 1000, $"{one.Heard.Count} entries heard");
+        Assert.Equal(one.Heard, many.Heard);
+        Assert.Equal(one.State, many.State);
+    }
+
+    [Fact]
     public void AWeldedShell_IsAnOrdinaryTrigger_UntilTheWeldLets_Go()
     {
         var world = ShellWorld();
