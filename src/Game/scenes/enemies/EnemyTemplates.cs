@@ -130,7 +130,10 @@ public static class EnemyTemplates
         gun.RedLine = EnemyModels.RedLine(root);
     });
 
-    /// <summary>Type 8: rammers; one arcs in spraying sparks, the other charges straight at the ship.</summary>
+    /// <summary>
+    /// Type 8: one arcs in spraying sparks and rams; the other charges straight at the ship and strikes
+    /// as a body. A homing charge cannot be sidestepped, only shot, so it does not carry the ram.
+    /// </summary>
     public static readonly Template Rammer = Variants("Rammer",
         root =>
         {
