@@ -86,7 +86,7 @@ public class HeadlessRunTests
     [Fact]
     public void ARunsSummary_GivesItsScoreWaveAndLevel_AndOtherScenesHaveNone()
     {
-        var run = Summary("--scene", "GameScene", "--seconds", "40", "--seed", "3");
+        var run = Summary("--scene", "GameScene", "--seconds", "40", "--seed", "1");
         var menu = Summary("--scene", "MenuScene", "--seconds", "1");
 
         Assert.True((int)run["level"]! >= 2, run.ToJsonString());

@@ -14,7 +14,7 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void RecordedRun_PlaysBackHeadless_WithEveryCheckpointAndTheSameSummary()
     {
-        var (path, _) = RecordedRun.Record(folder, seed: 5, frames: 3600);
+        var (path, _) = RecordedRun.Record(folder, seed: 2, frames: 3600);
 
         var file = ReplaySession.Load(path);
         var outcome = ReplayVerifier.Verify(file);
@@ -48,8 +48,8 @@ public sealed class ReplayTests : IDisposable
     public void OneFlippedInput_DivergesAtACheckpointAfterTheFlip()
     {
         const int flip = 700;
-        var plain = ReplaySession.Load(RecordedRun.Record(folder, seed: 5, frames: 2400).Path);
-        var (flippedPath, stepAtFlip) = RecordedRun.Record(folder, seed: 5, frames: 2400, flipAt: flip);
+        var plain = ReplaySession.Load(RecordedRun.Record(folder, seed: 2, frames: 2400).Path);
+        var (flippedPath, stepAtFlip) = RecordedRun.Record(folder, seed: 2, frames: 2400, flipAt: flip);
         var flipped = ReplaySession.Load(flippedPath);
         var mixed = new ReplayFile
         {

@@ -78,21 +78,22 @@ public sealed class EnemyContactPhysicsTests
         }
     }
 
+    /// <summary>The charger homes without a ram: reaching the ship costs one point and it stays on the field.</summary>
     [Fact]
-    public void AChargerThatReachesTheShip_RamsItForTen_AndIsGone()
+    public void AChargerThatReachesTheShip_StrikesItForOne_AndStays()
     {
         var field = Arena(ship: new(0f, 0f, 0f));
-        var rammer = Variant(field, EnemyTemplates.Rammer, new(0f, 0f, 30f), r => r.GetComponent<Enemy5MoveCon>() is not null);
+        var charger = Variant(field, EnemyTemplates.Rammer, new(0f, 0f, 30f), r => r.GetComponent<Enemy5MoveCon>() is not null);
+        Assert.Null(charger.GetComponent<EnemyCon>());
         field.Seconds(4f);
-        Assert.True(rammer.IsDestroyed);
-        Assert.Contains(10, field.ShipHull.Hits);
+        Assert.False(charger.IsDestroyed);
+        Assert.Equal([1], field.ShipHull.Hits);
         Assert.Equal(0, field.Score.currentScore);
     }
 
     public static TheoryData<string, string> Rammers => new()
     {
         { nameof(EnemyTemplates.Rammer), nameof(Enemy4MoveCon) },
-        { nameof(EnemyTemplates.Rammer), nameof(Enemy5MoveCon) },
         { nameof(EnemyTemplates.Weaver), nameof(Enemy1MoveCon) },
         { nameof(EnemyTemplates.Hunter), nameof(Enemy2MoveCon) },
         { nameof(EnemyTemplates.Spinner), nameof(Enemy3MoveCon) },

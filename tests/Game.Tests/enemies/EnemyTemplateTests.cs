@@ -131,7 +131,7 @@ public sealed class EnemyTemplateTests
             Assert.Contains(hull.ExplosionTemplate, Effects.Explosions);
             Assert.Same(PickupTemplates.ExpCube, hull.ExpCubeTemplate);
             Assert.Contains(hull.DropTemplate, new[] { PickupTemplates.UnionBlock, PickupTemplates.SpecialCube });
-            Assert.InRange(hull.countExpCube, 1, 10);
+            Assert.InRange(hull.countExpCube, 1, 20);
             Assert.True(hull.countScore > 0 && hull.maxHp > 0);
         }
         var escort = field.World.Objects.Select(o => o.GetComponent<Enemy10HpCon>()).OfType<Enemy10HpCon>().First();

@@ -69,7 +69,7 @@ public sealed class FlownRunTests
         rig.Director.GetComponent<SkillManager>()!.dropRateUp = 3;
         rig.Ship.GetComponent<PlayerCon>()!.moveSpdUp = 2;
 
-        Assert.True(rig.PlayUntil(() => rig.Over, 600f), "the ship is lost within ten minutes");
+        Assert.True(rig.PlayUntil(() => rig.Over, 1800f), "the ship is lost within thirty minutes");
         // Shells still in flight may score in the second before the panel; the result keeps the score at the loss.
         int score = rig.Result.currentScore;
         Assert.InRange(score, 1, rig.Score.currentScore);

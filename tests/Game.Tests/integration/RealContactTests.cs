@@ -156,7 +156,14 @@ public sealed class RealContactTests
         using var rig = new RunRig(seed: 2, pilot: false);
         rig.World.Tick(0f);
         for (int i = 0; i < 9; i++) rig.Hull.HpUp();
+        // The type's arcing variant; the charger strikes as a body and does not ram.
         var rammer = rig.World.Spawn(EnemyTemplates.Rammer, new Vector3(0f, 0f, 14f), Rotation.Euler(0f, 180f, 0f));
+        while (rammer.GetComponent<EnemyCon>() is null)
+        {
+            rig.World.Destroy(rammer);
+            rig.World.Tick(0f);
+            rammer = rig.World.Spawn(EnemyTemplates.Rammer, new Vector3(0f, 0f, 14f), Rotation.Euler(0f, 180f, 0f));
+        }
 
         Assert.True(rig.PlayUntil(() => rig.Over, 5f));
 

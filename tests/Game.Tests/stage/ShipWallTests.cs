@@ -1,4 +1,5 @@
 using Weldwing.Game.Director;
+using Weldwing.Game.Progression;
 using Weldwing.Game.Tests.Integration;
 
 namespace Weldwing.Game.Tests.Stage;
@@ -14,6 +15,8 @@ public sealed class ShipWallTests
     public void AShipParkedAsFarAsItCanGo_IsHeldShortOfTheEntryLine_AndTheWaveStillEnds(float side)
     {
         using var rig = new RunRig(seed: 3, pilot: false);
+        // Parked that close, the ship gathers a level within the wave: its offer must be answered.
+        rig.World.Create("Cards").AddComponent<AutoChoiceCon>();
         rig.Stick.Set(side, 1f);
         rig.World.Advance(4f);
         float reached = rig.Ship.Transform.Position.Z;

@@ -21,9 +21,13 @@ namespace Weldwing.Game.Scenes.Director;
 public static class GameScene
 {
     /// <summary>Five-block batches of unions at each wave start before any skill.</summary>
-    public const int CountUnionWave = 1;
+    /// <remarks>
+    /// Three of each so the formation, the game's own idea, is there from the first waves: blocks are
+    /// the guns that keep pace with the enemy level and the shields that take shells for the ship.
+    /// </remarks>
+    public const int CountUnionWave = 3;
     /// <summary>Unions every ten seconds before any skill.</summary>
-    public const int CountUnionTime = 1;
+    public const int CountUnionTime = 3;
 
     // Framed for the 1 : 2 picture the screen fit gives: the near end (z -5 to 0) spans the width
     // just above the stick's area, and enemies enter at z 60 just below the top bar.

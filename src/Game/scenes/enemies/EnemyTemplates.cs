@@ -30,7 +30,7 @@ public static class EnemyTemplates
             shotCoolTime = 5f, shotTimes = 0, ShellTemplate = EnemyShellTemplates.Normal,
             ShotPosition = [Muzzle(root, new(0f, 0f, 1.0f), pitch: 20f)],
         });
-        Hull(root, model, hp: 100, score: 50, cubes: 1, PickupTemplates.UnionBlock);
+        Hull(root, model, hp: 100, score: 50, cubes: 2, PickupTemplates.UnionBlock);
     });
 
     /// <summary>Member of the arrow squad: a straight, fast advance.</summary>
@@ -38,7 +38,7 @@ public static class EnemyTemplates
     {
         var model = EnemyModels.Arrow(root);
         root.AddComponent(new EnemyAdvanceCon { enemyID = 6 });
-        Hull(root, model, hp: 100, score: 60, cubes: 1, PickupTemplates.UnionBlock);
+        Hull(root, model, hp: 100, score: 60, cubes: 2, PickupTemplates.UnionBlock);
     });
 
     /// <summary>The small escort the last bosses summon: slides like <see cref="Enemy0"/>, fires slowly, always drops a cube.</summary>
@@ -76,7 +76,7 @@ public static class EnemyTemplates
         root => HunterBody(root, new Enemy2MoveCon { moveID = 1f }),
         root => HunterBody(root, new Enemy6MoveCon()),
         root => Gunner(root, EnemyModels.Scout(root), pattern: 7, EnemyShellTemplates.Light,
-            [Muzzle(root, new(0f, 0f, 1.2f))], hp: 100, score: 120, cubes: 2));
+            [Muzzle(root, new(0f, 0f, 1.2f))], hp: 100, score: 120, cubes: 4));
 
     /// <summary>Type 3: spinners throw ten turning volleys at each stop; sprayers sweep out a spiral.</summary>
     public static readonly Template Spinner = Variants("Spinner",
@@ -85,21 +85,21 @@ public static class EnemyTemplates
             var model = EnemyModels.Spinner(root);
             root.AddComponent<Enemy3MoveCon>();
             root.AddComponent(new Enemy3Con { moveID = 1, ShellTemplate = EnemyShellTemplates.Normal, ShotPosition = Radial(root, 2, 1.8f) });
-            Hull(root, model, hp: 560, score: 300, cubes: 4, PickupTemplates.UnionBlock);
+            Hull(root, model, hp: 400, score: 300, cubes: 8, PickupTemplates.SpecialCube);
         },
         root =>
         {
             var gun = Gunner(root, EnemyModels.Sprayer(root), pattern: 2, EnemyShellTemplates.Second,
-                Radial(root, 2, 1.6f), hp: 490, score: 300, cubes: 4);
+                Radial(root, 2, 1.6f), hp: 350, score: 300, cubes: 8, PickupTemplates.SpecialCube);
             gun.canFace = false;
         });
 
     /// <summary>Type 4: bursts aimed at the ship, or two blades charged and launched together.</summary>
     public static readonly Template Gunship = Variants("Gunship",
         root => Gunner(root, EnemyModels.Gunner(root), pattern: 1, EnemyShellTemplates.Normal,
-            [Muzzle(root, new(0f, 0f, 2.7f))], hp: 630, score: 350, cubes: 4),
+            [Muzzle(root, new(0f, 0f, 2.7f))], hp: 450, score: 350, cubes: 8, PickupTemplates.SpecialCube),
         root => Gunner(root, EnemyModels.Blade(root), pattern: 5, EnemyShellTemplates.Sword,
-            [Muzzle(root, new(-1.0f, 0f, 2.0f)), Muzzle(root, new(1.0f, 0f, 2.0f))], hp: 700, score: 400, cubes: 5,
+            [Muzzle(root, new(-1.0f, 0f, 2.0f)), Muzzle(root, new(1.0f, 0f, 2.0f))], hp: 500, score: 400, cubes: 10,
             PickupTemplates.SpecialCube));
 
     /// <summary>Type 5: nine arrows as an arrowhead, an inverted arrowhead or a line.</summary>
@@ -112,25 +112,28 @@ public static class EnemyTemplates
             var model = EnemyModels.Bomber(root);
             root.AddComponent(new EnemyMove { moveID = 5f, spdX = 0f, spdZ = 0.8f });
             root.AddComponent(new EnemyShotCon { enemyID = 4, ShellTemplate = EnemyShellTemplates.Bomb });
-            Hull(root, model, hp: 1200, score: 500, cubes: 6, PickupTemplates.SpecialCube, solid: true);
+            Hull(root, model, hp: 800, score: 500, cubes: 12, PickupTemplates.SpecialCube, solid: true);
         },
         root =>
         {
             var model = EnemyModels.Miner(root);
             root.AddComponent<Enemy6MoveCon>();
             root.AddComponent(new EnemyShotCon { enemyID = 4, ShellTemplate = EnemyShellTemplates.Mine });
-            Hull(root, model, hp: 1000, score: 450, cubes: 5, PickupTemplates.UnionBlock);
+            Hull(root, model, hp: 600, score: 450, cubes: 10, PickupTemplates.SpecialCube);
         });
 
     /// <summary>Type 7: aims with a red line, freezes its aim, then fires a rail shell.</summary>
     public static readonly Template Sniper = new("Sniper", root =>
     {
         var gun = Gunner(root, EnemyModels.Sniper(root), pattern: 3, EnemyShellTemplates.Rail,
-            [Muzzle(root, new(0f, 0f, 3.9f))], hp: 700, score: 450, cubes: 5);
+            [Muzzle(root, new(0f, 0f, 3.9f))], hp: 700, score: 450, cubes: 10, PickupTemplates.SpecialCube);
         gun.RedLine = EnemyModels.RedLine(root);
     });
 
-    /// <summary>Type 8: rammers; one arcs in spraying sparks, the other charges straight at the ship.</summary>
+    /// <summary>
+    /// Type 8: one arcs in spraying sparks and rams; the other charges straight at the ship and strikes
+    /// as a body. A homing charge cannot be sidestepped, only shot, so it does not carry the ram.
+    /// </summary>
     public static readonly Template Rammer = Variants("Rammer",
         root =>
         {
@@ -142,27 +145,26 @@ public static class EnemyTemplates
                 ShotPosition = [Muzzle(root, new(-0.4f, 0f, 1.6f)), Muzzle(root, new(0.4f, 0f, 1.6f))],
             });
             root.AddComponent<EnemyCon>();
-            Hull(root, model, hp: 300, score: 250, cubes: 3, PickupTemplates.UnionBlock);
+            Hull(root, model, hp: 300, score: 250, cubes: 6, PickupTemplates.UnionBlock);
         },
         root =>
         {
             var model = EnemyModels.Charger(root);
             root.AddComponent<Enemy5MoveCon>();
-            root.AddComponent<EnemyCon>();
-            Hull(root, model, hp: 250, score: 250, cubes: 3, PickupTemplates.UnionBlock);
+            Hull(root, model, hp: 250, score: 250, cubes: 6, PickupTemplates.UnionBlock);
         });
 
     /// <summary>Type 9: missile or homing-shell batteries that park and fire for as long as they live, or a fast lancer.</summary>
     public static readonly Template Battery = Variants("Battery",
         root => Gunner(root, EnemyModels.Battery(root), pattern: 6, EnemyShellTemplates.Missile,
-            Launchers(root), hp: 1800, score: 800, cubes: 8, PickupTemplates.SpecialCube),
+            Launchers(root), hp: 1000, score: 800, cubes: 16, PickupTemplates.SpecialCube),
         root => Gunner(root, EnemyModels.Homer(root), pattern: 6, EnemyShellTemplates.Homing,
-            Launchers(root), hp: 1800, score: 800, cubes: 8, PickupTemplates.SpecialCube),
+            Launchers(root), hp: 500, score: 800, cubes: 16, PickupTemplates.SpecialCube),
         root =>
         {
             var model = EnemyModels.Lancer(root);
             root.AddComponent(new EnemyAdvanceCon { enemyID = EnemyAdvanceCon.FixedSpeedID });
-            Hull(root, model, hp: 400, score: 200, cubes: 2, PickupTemplates.UnionBlock);
+            Hull(root, model, hp: 400, score: 200, cubes: 4, PickupTemplates.UnionBlock);
         });
 
     /// <summary>The spawner's types by number, 0 to 9.</summary>
@@ -179,7 +181,7 @@ public static class EnemyTemplates
             ShotPosition = [Muzzle(root, new(0f, 0f, 1.0f))],
         });
         root.AddComponent<Enemy1Con>();
-        Hull(root, model, hp: 200, score: 150, cubes: 4, PickupTemplates.UnionBlock, solid: true);
+        Hull(root, model, hp: 200, score: 150, cubes: 8, PickupTemplates.UnionBlock, solid: true);
     }
 
     static void HunterBody(GameObject root, Component mover)
@@ -187,7 +189,7 @@ public static class EnemyTemplates
         var model = EnemyModels.Hunter(root);
         root.AddComponent(mover);
         root.AddComponent(new Enemy2Con { ShellTemplate = EnemyShellTemplates.Normal, ShotPosition = Muzzle(root, new(0f, 0f, 2.4f)) });
-        Hull(root, model, hp: 200, score: 200, cubes: 4, PickupTemplates.UnionBlock);
+        Hull(root, model, hp: 200, score: 200, cubes: 8, PickupTemplates.UnionBlock);
     }
 
     /// <summary>An enemy that flies from point to point and fires one <see cref="EnemyShotCon"/> pattern at each.</summary>
