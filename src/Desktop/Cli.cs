@@ -31,7 +31,7 @@ static class Cli
             Description = "Seed of the world's random source (headless default 1, window default a fresh one)",
             CustomParser = Seed,
         };
-        var autoplay = new Option<bool>("--autoplay") { Description = "Headless: a stand-in player steers the ship" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "A stand-in player steers the ship and answers its level-ups" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile and the log (headless default: none, profile in memory)" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to this .png file, then exit" };
         var at = new Option<float>("--at")

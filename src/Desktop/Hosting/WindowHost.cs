@@ -7,6 +7,7 @@ using Weldwing.Desktop.Rendering;
 using Weldwing.Desktop.Replays;
 using Weldwing.Engine;
 using Weldwing.Game.Menu;
+using Weldwing.Game.Player;
 using Weldwing.Game.Scenes.Art;
 
 namespace Weldwing.Desktop.Hosting;
@@ -82,7 +83,8 @@ static class WindowHost
         var world = GameSetup.CreateWorld(seed, profile, output, options, settings, practice);
         bool quit = false;
         world.Services.Quit = () => quit = true;
-        var recorder = new RunRecorder(world, replays, autoplay: false, practice);
+        var recorder = new RunRecorder(world, replays, options.Autoplay, practice);
+        if (options.Autoplay) world.Scenes.Loaded += _ => Autopilot.Fly(world);
         var shelf = new ReplayShelfService(replays) { Requested = replay };
         ReplayShelf.Current = shelf;
         var viewer = new ReplayViewer();

@@ -91,6 +91,29 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void AnAutoplayedWindowRun_IsFlownByTheStandIn_AndItsReplaySaysSo()
+    {
+        var noDisplay = GameProcess.NoDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        var file = Path.Combine(Path.GetTempPath(), $"weldwing-autoplay-{Guid.NewGuid():N}.png");
+        var data = GameProcess.DataDir(540, 960);
+        try
+        {
+            // Past the first checkpoint, so the run's replay is kept when the window closes.
+            var result = GameProcess.Run(Timeout, ["--scene", "GameScene", "--autoplay", "--screenshot", file, "--at", "9", "--data-dir", data.FullName, "--seed", "1"]);
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+
+            var replay = Assert.Single(Directory.GetFiles(Path.Combine(data.FullName, "replays"), "*" + Weldwing.Desktop.Replays.ReplayFile.Extension));
+            Assert.True(Weldwing.Desktop.Replays.ReplayFile.Decode(File.ReadAllBytes(replay), headerOnly: true).Header.Autoplay);
+        }
+        finally
+        {
+            File.Delete(file);
+            data.Delete(recursive: true);
+        }
+    }
+
+    [SkippableFact]
     public void TitleScreen_IsNotBlank()
     {
         var picture = Screenshot("Title", at: "2");
