@@ -47,8 +47,8 @@ public sealed class FlownRunTests
         Assert.InRange(peaks[Tags.EnemyShell], 1, 300);
         Assert.InRange(peaks[Tags.Enemy], 1, 60);
         Assert.InRange(peaks["ExpCube"], 1, 80);
-        // Free blocks, the formation and falling scrap.
-        Assert.InRange(peaks[Tags.Union], 1, 30);
+        // Free blocks (a wave's three batches of five land at once), the formation and falling scrap.
+        Assert.InRange(peaks[Tags.Union], 1, 45);
         Assert.InRange(peaks[Tags.HitBoxU] + peaks[Tags.Scrap], 0, 80);
         Assert.InRange(peaks["Beacon"], 2, 12);
         Assert.InRange(peaks["Obs"], 1, 3);
