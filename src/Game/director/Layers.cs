@@ -5,7 +5,7 @@ namespace Weldwing.Game.Director;
 
 /// <summary>
 /// The game's collision layers and the one matrix of which layers meet (collide or trigger each other).
-/// Layers 9 and 14 are set by code when union blocks and modules come loose and attach; templates put
+/// Layers 9, 14 and 25 are set by code when union blocks and modules come loose and attach; templates put
 /// every other collider on the layer named for it here. Default (0) and unnamed layers meet everything.
 /// </summary>
 public static class Layers
@@ -23,7 +23,7 @@ public static class Layers
     public const int EnemyShell = 12;
     /// <summary>Enemy and boss bodies, their hulls and trigger volumes.</summary>
     public const int Enemy = 13;
-    /// <summary>An attached union block or module; an attached block that breaks stays here as scrap.</summary>
+    /// <summary>An attached union block; one that breaks stays here as scrap.</summary>
     public const int Formation = 14;
     /// <summary>The ship's hit box child (tag "HitBoxP").</summary>
     public const int HitBoxP = 15;
@@ -45,27 +45,33 @@ public static class Layers
     public const int ShipWall = 23;
     /// <summary>A union module on its way in from behind the near wall: it passes the walls until its first capture.</summary>
     public const int IncomingModule = 24;
+    /// <summary>
+    /// An attached union module (tag "Player"). Apart from the blocks only because it picks up cubes:
+    /// a grown formation's blocks would otherwise meet every cube's wide range each step, to no end.
+    /// </summary>
+    public const int FormationModule = 25;
 
     /// <summary>Each named layer and the named layers it meets; every pair is listed from both sides.</summary>
     internal static readonly (int Layer, int[] Meets)[] Matrix =
     [
         (Player, [FreeModule, FreeUnion, IncomingModule, Enemy, Wall, Cube, PickupRange, ShipWall]),
-        (FreeModule, [Player, FreeModule, FreeUnion, Enemy, Formation, Wall, KillVolume]),
-        (FreeUnion, [Player, FreeModule, FreeUnion, Enemy, Formation, Wall, KillVolume]),
+        (FreeModule, [Player, FreeModule, FreeUnion, Enemy, Formation, FormationModule, Wall, KillVolume]),
+        (FreeUnion, [Player, FreeModule, FreeUnion, Enemy, Formation, FormationModule, Wall, KillVolume]),
         (PlayerShell, [Enemy, KillVolume]),
-        (EnemyShell, [Formation, HitBoxP, KillVolume, Sweeper]),
-        (Enemy, [Player, FreeModule, FreeUnion, PlayerShell, Formation, HitBoxP, Wall, KillVolume, Sweeper]),
-        (Formation, [FreeModule, FreeUnion, IncomingModule, EnemyShell, Enemy, Wall, KillVolume, Cube, PickupRange]),
+        (EnemyShell, [Formation, FormationModule, HitBoxP, KillVolume, Sweeper]),
+        (Enemy, [Player, FreeModule, FreeUnion, PlayerShell, Formation, FormationModule, HitBoxP, Wall, KillVolume, Sweeper]),
+        (Formation, [FreeModule, FreeUnion, IncomingModule, EnemyShell, Enemy, Wall, KillVolume]),
+        (FormationModule, [FreeModule, FreeUnion, IncomingModule, EnemyShell, Enemy, Wall, KillVolume, Cube, PickupRange]),
         (HitBoxP, [EnemyShell, Enemy]),
-        (Wall, [Player, FreeModule, FreeUnion, Enemy, Formation]),
-        (KillVolume, [FreeModule, FreeUnion, IncomingModule, PlayerShell, EnemyShell, Enemy, Formation, Cube]),
-        (Cube, [Player, Formation, KillVolume]),
-        (PickupRange, [Player, Formation]),
+        (Wall, [Player, FreeModule, FreeUnion, Enemy, Formation, FormationModule]),
+        (KillVolume, [FreeModule, FreeUnion, IncomingModule, PlayerShell, EnemyShell, Enemy, Formation, FormationModule, Cube]),
+        (Cube, [Player, FormationModule, KillVolume]),
+        (PickupRange, [Player, FormationModule]),
         (Scenery, [Backdrop]),
         (Sweeper, [EnemyShell, Enemy]),
         (Backdrop, [Scenery]),
         (ShipWall, [Player]),
-        (IncomingModule, [Player, Formation, KillVolume]),
+        (IncomingModule, [Player, Formation, FormationModule, KillVolume]),
     ];
 
     /// <summary>Layers whose trigger bodies are shells, swept each step; no two of them meet.</summary>

@@ -41,7 +41,7 @@ public sealed class UnionMCon : Component, IFixedUpdate, ICollisionEnter
         }
         GameObject.AddComponent(new FixedJoint { ConnectedBody = collision.Collider.AttachedRigidbody });
         GameObject.Tag = Tags.Player;
-        GameObject.Layer = Layers.Formation;
+        GameObject.Layer = Layers.FormationModule;
         if (GetComponent<UnionMShotCon>() is { } gun) gun.shotID = shotID;
         Boost?.SetActive(false);
     }

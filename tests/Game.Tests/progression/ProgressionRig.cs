@@ -62,12 +62,12 @@ sealed class ProgressionRig : IDisposable
         if (settle) Real(1.1f);
     }
 
-    /// <summary>An object tagged "Player" on the formation's layer, as a welded module is.</summary>
+    /// <summary>An object tagged "Player" on the welded modules' layer, as a welded module is.</summary>
     public GameObject Module(Vector3 at)
     {
         var go = World.Create("Module");
         go.Tag = Tags.Player;
-        go.Layer = Layers.Formation;
+        go.Layer = Layers.FormationModule;
         go.Transform.Position = at;
         go.AddComponent(new Rigidbody { UseGravity = false, IsKinematic = true });
         go.AddComponent(new BoxCollider { Size = new Vector3(2f) });

@@ -97,7 +97,7 @@ public sealed class UnionModuleTests
 
         for (int i = 0; i < 60 && !mcon.makeHold; i++) rig.Drive(new Vector3(0, 0, -8), 1);
         Assert.Same(rig.Ship, mcon.CollObject);
-        Assert.Equal((Tags.Player, Layers.Formation, 0), (module.Tag, module.Layer, module.GetComponent<UnionMShotCon>()!.shotID));
+        Assert.Equal((Tags.Player, Layers.FormationModule, 0), (module.Tag, module.Layer, module.GetComponent<UnionMShotCon>()!.shotID));
     }
 
     [Theory]
