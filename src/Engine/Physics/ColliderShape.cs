@@ -8,8 +8,18 @@ namespace Weldwing.Engine;
 /// collider's identity, so contacts name the collider even when it rides on another body's compound.
 /// </summary>
 sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
-    : TransformedShape(primitive, JVector.Zero, JMatrix.Identity)
+    : TransformedShape(primitive, JVector.Zero, JMatrix.Identity), Jitter2.Collision.IDynamicTreeProxy
 {
+    /// <summary>How fast the last pose write moved the shape's body, per second; zero once a step passes without one.</summary>
+    public JVector Drift;
+
+    /// <remarks>
+    /// The library widens a proxy's box ahead of it by this much, so that it re-files the proxy only once
+    /// the proxy leaves that box. A body that game code moves by pose writes has no velocity of its own;
+    /// without its drift it left its box, and cost a re-file, every step or two.
+    /// </remarks>
+    JVector Jitter2.Collision.IDynamicTreeProxy.Velocity => RigidBody.Velocity + Drift;
+
     public Collider Collider { get; } = collider;
     /// <summary>The collider's id, beside the shape the queries touch anyway.</summary>
     public readonly int Id = collider.Id;

@@ -11,10 +11,17 @@ public sealed partial class PhysicsWorld
 {
     readonly List<(Rigidbody Body, Vector3? Position, Quaternion? Rotation, Vector3 Velocity, Vector3 Spin)> moves = [];
     readonly Action<int> stepFree;
-    float freeDt;
+    /// <summary>The longest pose write between two steps taken as motion (50 units a second).</summary>
+    const float MaxDriftStep = 1f;
+    /// <summary>Shapes that carry a drift from the last step's pose writes.</summary>
+    readonly List<ColliderShape> drifting = [];
+    float freeDt, poseDt;
 
-    void TakePoseWrites()
+    void TakePoseWrites(float dt)
     {
+        poseDt = dt;
+        foreach (var shape in drifting) shape.Drift = JVector.Zero;
+        drifting.Clear();
         foreach (var rb in dirtyBodies)
         {
             rb.Dirty = false;
@@ -97,9 +104,10 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// A static body goes through the library's setter, which re-files it in the broad phase at once. A
     /// moving body is only re-posed: the broad phase re-files it at the end of the step if it left its
-    /// margin, so a pair that is new at the destination is found one step later.
+    /// margin, so a pair that is new at the destination is found one step later. Its shapes keep how
+    /// far it moved as their drift, which widens that margin along its way.
     /// </summary>
-    static void Teleport(JBody body, Vector3 position, Quaternion rotation)
+    void Teleport(JBody body, Vector3 position, Quaternion rotation)
     {
         if (body.MotionType == Jitter2.Dynamics.MotionType.Static)
         {
@@ -108,6 +116,15 @@ public sealed partial class PhysicsWorld
             return;
         }
         ref var data = ref body.Data;
+        var step = position - (Vector3)data.Position;
+        // A longer jump puts the body somewhere else rather than moving it on; its margin stays as it is.
+        if (step != Vector3.Zero && step.LengthSquared() <= MaxDriftStep * MaxDriftStep)
+            foreach (var shape in body.Shapes)
+            {
+                var moved = (ColliderShape)shape;
+                moved.Drift = step / poseDt;
+                drifting.Add(moved);
+            }
         data.Position = position;
         data.Orientation = rotation;
         foreach (var shape in body.Shapes) shape.UpdateWorldBoundingBox();

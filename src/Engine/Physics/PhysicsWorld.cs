@@ -48,6 +48,16 @@ public sealed partial class PhysicsWorld
     /// <summary>From how many shells a step sweeps them on several threads; the results are the same either way.</summary>
     internal int ParallelShellsFrom { get => shells.ParallelFrom; set => shells.ParallelFrom = value; }
 
+    /// <summary>How many proxies the library re-filed in its tree at the end of the last step.</summary>
+    internal int RefiledLastStep => jitter.DynamicTree.UpdatedProxyCount;
+
+    /// <summary>The box the library files <paramref name="c"/>'s shape under, margin included.</summary>
+    internal (Vector3 Min, Vector3 Max) TreeBox(Collider c)
+    {
+        ref readonly var box = ref jitter.DynamicTree.Nodes[((Jitter2.Collision.IDynamicTreeProxy)c.Shape!).NodePtr].ExpandedBox;
+        return (box.Min, box.Max);
+    }
+
     /// <summary>Slots and pairs in the library's set of potential pairs.</summary>
     internal (int Slots, int Pairs) PairSetSize => jitter.DynamicTree.HashSetInfo;
 
@@ -101,7 +111,7 @@ public sealed partial class PhysicsWorld
     public void Step(float dt)
     {
         Review();
-        TakePoseWrites();
+        TakePoseWrites(dt);
         ApplyPending(dt);
         shells.Begin();
         jitter.Step(dt, multiThread: false);
@@ -128,6 +138,7 @@ public sealed partial class PhysicsWorld
         fallers.Clear();
         freeCount = 0;
         unsettled.Clear();
+        drifting.Clear();
         foreach (var c in colliders) { c.Registered = false; c.StaticBody = null; c.Body = null; c.Watch.Clear(); }
         hosts.Clear();
         colliders.Clear();

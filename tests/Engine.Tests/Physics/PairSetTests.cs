@@ -38,4 +38,32 @@ public class PairSetTests
         Assert.Equal(["enter:a"], heard.Heard);
         Assert.Equal(PairSet.Start, fresh.Physics.PairSetSize.Slots);
     }
+
+    [Fact]
+    public void ABodyMovedByPoseWrites_IsReFiledOnlyEveryFewSteps_AndAJumpLeavesItsMarginAlone()
+    {
+        var world = new World();
+        var volume = PhysicsScene.Box(world, "volume", new Vector3(0, 0, 5), new Vector3(4, 4, 1), trigger: true);
+        var probe = volume.GameObject.AddComponent<ContactProbe>();
+        var mover = PhysicsScene.Ball(world, "mover", Vector3.Zero, trigger: true);
+        mover.IsKinematic = true;
+        world.Step();
+        int refiled = 0, enteredAt = -1;
+        for (int i = 1; i <= 60; i++)
+        {
+            mover.Transform.Position = new Vector3(0, 0, i * 0.1f); // a cube's drift: one step's worth of margin
+            world.Step();
+            if (world.Physics.RefiledLastStep > 0) refiled++;
+            if (enteredAt < 0 && probe.Heard.Count > 0) enteredAt = i;
+        }
+        Assert.InRange(refiled, 1, 12); // 34 of the 60 without its drift
+        Assert.Equal(41, enteredAt); // the step its ball reaches the volume's face at z 4.5
+
+        mover.Transform.Position = new Vector3(0, 0, 500);
+        world.Step();
+        mover.Transform.Position = new Vector3(0, 0, 500.1f);
+        world.Step();
+        var box = world.Physics.TreeBox(mover.GetComponent<SphereCollider>()!);
+        Assert.InRange(box.Max.Z - box.Min.Z, 1f, 4f);
+    }
 }

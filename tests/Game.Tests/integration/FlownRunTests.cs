@@ -34,7 +34,7 @@ public sealed class FlownRunTests
                     peaks[tag] = Math.Max(peaks.GetValueOrDefault(tag), rig.World.CountWithTag(tag));
                 foreach (var name in (string[])["ExpCube", "Beacon", "Obs", "SkyObs", "FloorTile"])
                     peaks[name] = Math.Max(peaks.GetValueOrDefault(name), rig.Count(name));
-                quiet = Math.Min(quiet, rig.World.ObjectCount);
+                quiet = Math.Min(quiet, OutsideTheBlocks(rig.World));
             }
             quietest.Add(quiet);
             if (minute == 0) scoreAfterAMinute = rig.Score.currentScore;
@@ -55,8 +55,21 @@ public sealed class FlownRunTests
         Assert.InRange(peaks["SkyObs"], 0, 2);
         Assert.Equal((floorTiles, floorTiles), (peaks["FloorTile"], rig.Count("FloorTile")));
         Assert.Empty(standing);
-        // A leak shows as a floor that keeps rising; one busy last minute is play, not a leak.
+        // A leak shows as a floor that keeps rising; one busy last minute is play, not a leak. Blocks are
+        // bounded above, and a growing formation would raise the floor by a dozen objects a block.
         Assert.True(quietest[^1] <= quietest.Take(quietest.Count - 1).Max() + 60, $"quietest object counts by minute: {string.Join(", ", quietest)}");
+    }
+
+    static int OutsideTheBlocks(World world)
+    {
+        int count = 0;
+        foreach (var go in world.Objects)
+        {
+            var root = go.Transform;
+            while (root.Parent is not null) root = root.Parent;
+            if (!go.IsDestroyed && !(root.GameObject.CompareTag(Tags.Union) || root.GameObject.CompareTag(Tags.HitBoxU) || root.GameObject.CompareTag(Tags.Scrap))) count++;
+        }
+        return count;
     }
 
     [Theory]

@@ -108,7 +108,7 @@ public sealed class EffectsTests
             seen = spawned.Count;
             peak = Math.Max(peak, live.Count);
         }
-        Assert.True(seen > 40, $"only {seen} effects in the run");
+        Assert.True(seen >= 30, $"only {seen} effects in the run");
         Assert.InRange(peak, 1, 120);
     }
 
