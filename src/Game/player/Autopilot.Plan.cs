@@ -9,17 +9,17 @@ public sealed partial class Autopilot
     (float, float) Plan(Vector3 at, float goalX)
     {
         Reachable(at);
-        courses.Clear();
-        courseAt.Clear();
+        courseCount = 0;
+        Array.Fill(courseAt, -1);
         bool chased = near.Exists(t => t.Pursues);
         for (int i = 0; i < dangers.Length; i++)
         {
-            float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
+            int ix = i / SteerZ.Length, iz = i % SteerZ.Length;
             // A dash and halt, or a run that keeps going (walls stop it): the halt is no way out from a rammer.
-            float cost = Danger(at, new(sx, sz, Dash, 0f, 0f, 0f));
-            if (chased) cost = MathF.Min(cost, Danger(at, new(sx, sz, Horizon, 0f, 0f, 0f), cost));
+            float cost = Danger(at, new(ix, iz, Leg.Halt));
+            if (chased) cost = MathF.Min(cost, Danger(at, new(ix, iz, Leg.Run), cost));
             dangers[i] = cost;
-            places[i] = Place(at, sx, sz, goalX);
+            places[i] = Place(at, SteerX[ix], SteerZ[iz], goalX);
         }
         // Hemmed in whichever way it dashes: a short start followed by a turn may still thread the gaps.
         // A plan is worth judging only while it can still beat the best so far, the most promising first.
@@ -31,12 +31,12 @@ public sealed partial class Autopilot
             Array.Sort(totals, order);
             foreach (int i in order)
             {
-                float sx = SteerX[i / SteerZ.Length], sz = SteerZ[i % SteerZ.Length];
+                int ix = i / SteerZ.Length, iz = i % SteerZ.Length;
                 for (int j = 0; j < dangers.Length; j++)
                 {
                     float limit = MathF.Min(dangers[i], best - places[i]);
                     if (limit <= 0f) break;
-                    dangers[i] = MathF.Min(dangers[i], Danger(at, new(sx, sz, Turn, SteerX[j / SteerZ.Length], SteerZ[j % SteerZ.Length], Dash), limit));
+                    dangers[i] = MathF.Min(dangers[i], Danger(at, new(ix, iz, Leg.Turn, j / SteerZ.Length, j % SteerZ.Length), limit));
                     best = MathF.Min(best, dangers[i] + places[i]);
                 }
             }
@@ -111,8 +111,16 @@ public sealed partial class Autopilot
         }
     }
 
-    /// <summary>A stick held for <paramref name="First"/> seconds, then another for <paramref name="Then"/> seconds, then a halt.</summary>
-    readonly record struct Move(float X1, float Z1, float First, float X2, float Z2, float Then);
+    /// <summary>How a plan moves on after its first stick: halts after a dash, keeps going, or turns to a second stick and halts after a dash.</summary>
+    enum Leg { Halt, Run, Turn }
+
+    /// <summary>A plan: the first stick (indices into <see cref="SteerX"/> and <see cref="SteerZ"/>), how it goes on, and the second stick of a turn.</summary>
+    readonly record struct Move(int X1, int Z1, Leg Leg, int X2 = 0, int Z2 = 0)
+    {
+        /// <summary>How long the first stick is held, and the second.</summary>
+        public float First => Leg switch { Leg.Halt => Dash, Leg.Run => Horizon, _ => Turn };
+        public float Then => Leg == Leg.Turn ? Dash : 0f;
+    }
 
     /// <summary>How badly <paramref name="move"/> runs into what it sees; sooner is worse.</summary>
     /// <remarks>Every threat adds to it, so once it reaches <paramref name="limit"/> it returns what it has: no better than that.</remarks>
@@ -120,12 +128,18 @@ public sealed partial class Autopilot
     {
         // The ship's course is the same against every threat, and its x follows from the stick's x parts
         // alone, its z from its z parts: each is worked out once a plan, with the span it stays in.
-        int atX = Course(alongZ: false, at.X, move.X1, move.First, move.X2, move.Then, out float loX, out float hiX);
-        int atZ = Course(alongZ: true, at.Z, move.Z1, move.First, move.Z2, move.Then, out float loZ, out float hiZ);
+        int atX = Course(alongZ: false, at.X, move, out float loX, out float hiX);
+        int atZ = Course(alongZ: true, at.Z, move, out float loZ, out float hiZ);
         float danger = 0f;
         foreach (ref readonly var t in CollectionsMarshal.AsSpan(near))
         {
-            if (t.Kind == Motion.Straight && Clear(t, loX, hiX, loZ, hiZ)) continue;
+            if (t.Kind == Motion.Straight)
+            {
+                if (Clear(t, loX, hiX, loZ, hiZ)) continue;
+                danger += Worst(t, atX, atZ);
+                if (danger >= limit) return danger;
+                continue;
+            }
             float worst = 0f, speed = t.Velocity.Length();
             var q = t.At;
             var heading = speed > 1e-3f ? t.Velocity / speed : Vector3.Zero;
@@ -134,12 +148,10 @@ public sealed partial class Autopilot
             var v = t.Velocity;
             float left = t.Left;
             int last = Math.Min(t.To, Times.Length - 1);
-            for (int k = t.Kind == Motion.Straight ? t.From : 0; k <= last; k++)
+            for (int k = 0; k <= last; k++)
             {
                 float time = Times[k], x = courses[atX + k], z = courses[atZ + k];
-                if (time < t.After && t.Kind == Motion.Straight) continue;
-                // A rammer steers at wherever the ship goes; a homing shell at where it will be when its time
-                // runs out; anything else keeps its course.
+                // A rammer steers at wherever the ship goes; a homing shell at where it will be when its time runs out.
                 if (t.Kind == Motion.Homes)
                 {
                     if (time <= t.After) q = t.At + t.Velocity * time;
@@ -151,7 +163,7 @@ public sealed partial class Autopilot
                         left -= PlanStep;
                     }
                 }
-                else if (t.Pursues)
+                else
                 {
                     var to = new Vector3(x - q.X, 0f, z - q.Z);
                     float d = to.Length();
@@ -159,7 +171,6 @@ public sealed partial class Autopilot
                     float h = heading.Length();
                     if (h > 1e-3f) q += heading / h * speed * PlanStep;
                 }
-                else q = t.At + t.Velocity * time;
                 // A ramming body meets the ship's whole body; a shell or any other enemy needs the hit box.
                 float gapX = MathF.Abs(q.X - x) - (t.Body ? BodyX : HitX) - t.Radius;
                 float gapZ = MathF.Abs(q.Z - z) - (t.Body ? BodyZ : HitZ) - t.Radius;
@@ -192,33 +203,95 @@ public sealed partial class Autopilot
         return apartX - halfX - t.Radius >= Margin || apartZ - halfZ - t.Radius >= Margin;
     }
 
+    /// <summary>
+    /// What a threat on a straight course adds to a plan's danger: the worst of its moments, as the loop in
+    /// <see cref="Danger"/> weighs them, several moments at once. Each moment is weighed exactly as one
+    /// by one, and a maximum does not depend on the order, so the answer is the same.
+    /// </summary>
+    float Worst(in Threat t, int atX, int atZ)
+    {
+        int lanes = Vector<float>.Count, last = Math.Min(t.To, Times.Length - 1);
+        var halfX = new Vector<float>(t.Body ? BodyX : HitX);
+        var halfZ = new Vector<float>(t.Body ? BodyZ : HitZ);
+        var radius = new Vector<float>(t.Radius);
+        var margin = new Vector<float>(Margin);
+        var after = new Vector<float>(t.After);
+        var body = new Vector<float>(t.Body ? 3f : 1f);
+        var worst = Vector<float>.Zero;
+        var moments = Padded.AsSpan();
+        var span = courses.AsSpan();
+        for (int k = t.From; k <= last; k += lanes)
+        {
+            var time = new Vector<float>(moments[k..]);
+            var qx = new Vector<float>(t.At.X) + new Vector<float>(t.Velocity.X) * time;
+            var qz = new Vector<float>(t.At.Z) + new Vector<float>(t.Velocity.Z) * time;
+            var gapX = Vector.Abs(qx - new Vector<float>(span[(atX + k)..])) - halfX - radius;
+            var gapZ = Vector.Abs(qz - new Vector<float>(span[(atZ + k)..])) - halfZ - radius;
+            var gap = Vector.Max(gapX, gapZ);
+            var closeness = Vector<float>.One - gap / margin;
+            var hit = Vector.LessThan(gap, Vector<float>.Zero);
+            var weight = Vector.ConditionalSelect(hit, new Vector<float>(100f), new Vector<float>(60f) * closeness * closeness)
+                * (new Vector<float>(1.5f) - time / new Vector<float>(Horizon)) * body;
+            var counts = Vector.LessThan(gap, margin) & Vector.GreaterThanOrEqual(time, after)
+                & Vector.LessThanOrEqual(new Vector<float>(k) + Lane, new Vector<float>(last));
+            worst = Vector.Max(worst, Vector.ConditionalSelect(counts, weight, Vector<float>.Zero));
+        }
+        float most = 0f;
+        for (int i = 0; i < lanes; i++) most = MathF.Max(most, worst[i]);
+        return most;
+    }
+
     /// <summary>The moments of the look ahead, one plan step apart.</summary>
     static readonly float[] Times = Moments();
-    /// <summary>Courses along one axis worked out this plan, one after another, and where each starts.</summary>
-    readonly List<float> courses = [];
-    readonly Dictionary<(bool AlongZ, float S1, float First, float S2, float Then), (int At, float Lo, float Hi)> courseAt = [];
+    /// <summary>The moments with room after them for a last, partly used, batch of moments.</summary>
+    static readonly float[] Padded = [.. Times, .. new float[Vector<float>.Count]];
+    /// <summary>Each lane's place in a batch of moments.</summary>
+    static readonly Vector<float> Lane = Lanes();
+    /// <summary>Courses along one axis worked out this plan, one after another, with room after the last as after <see cref="Padded"/>.</summary>
+    float[] courses = new float[64 * Times.Length];
+    int courseCount;
+    /// <summary>Where in <see cref="courses"/> each course of this plan starts, by axis and move (-1 until worked out), and the span it stays in.</summary>
+    readonly int[] courseAt = new int[2 * Slots];
+    readonly float[] courseLo = new float[2 * Slots], courseHi = new float[2 * Slots];
+    /// <summary>Courses along one axis: one per stick and halt, one per stick and run, one per pair of sticks of a turn.</summary>
+    static int Slots => (2 + SteerX.Length) * SteerX.Length;
 
     /// <summary>Where the ship is along x or z at each moment of a move, within its room; returns where the course starts in <see cref="courses"/>.</summary>
-    int Course(bool alongZ, float start, float s1, float first, float s2, float then, out float min, out float max)
+    int Course(bool alongZ, float start, Move move, out float min, out float max)
     {
-        var key = (alongZ, s1, first, s2, then);
-        if (!courseAt.TryGetValue(key, out var found))
+        int s1 = alongZ ? move.Z1 : move.X1, s2 = alongZ ? move.Z2 : move.X2;
+        int n = SteerX.Length;
+        int slot = (alongZ ? Slots : 0) + move.Leg switch { Leg.Halt => s1, Leg.Run => n + s1, _ => (2 + s1) * n + s2 };
+        if (courseAt[slot] < 0)
         {
-            found = (courses.Count, float.MaxValue, float.MinValue);
+            var steer = alongZ ? SteerZ : SteerX;
+            float first = move.First, then = move.Then, a1 = steer[s1], a2 = move.Leg == Leg.Turn ? steer[s2] : 0f;
+            if (courseCount + 2 * Times.Length + Vector<float>.Count > courses.Length) Array.Resize(ref courses, courses.Length * 2);
+            float lo = float.MaxValue, hi = float.MinValue;
+            courseAt[slot] = courseCount;
             foreach (float time in Times)
             {
                 float a = MathF.Min(time, first), b = Math.Clamp(time - first, 0f, then);
                 // Its z is judged a little ahead of its centre.
-                float p = alongZ ? Math.Clamp(start + (s1 * a + s2 * b) * ShipSpeed, minZ, FarZ) + 0.1f
-                    : Math.Clamp(start + (s1 * a + s2 * b) * ShipSpeed, minX, maxX);
-                courses.Add(p);
-                found = (found.At, MathF.Min(found.Lo, p), MathF.Max(found.Hi, p));
+                float p = alongZ ? Math.Clamp(start + (a1 * a + a2 * b) * ShipSpeed, minZ, FarZ) + 0.1f
+                    : Math.Clamp(start + (a1 * a + a2 * b) * ShipSpeed, minX, maxX);
+                courses[courseCount++] = p;
+                lo = MathF.Min(lo, p);
+                hi = MathF.Max(hi, p);
             }
-            courseAt[key] = found;
+            (courseLo[slot], courseHi[slot]) = (lo, hi);
         }
-        (min, max) = (found.Lo, found.Hi);
-        return found.At;
+        (min, max) = (courseLo[slot], courseHi[slot]);
+        return courseAt[slot];
     }
+
+    static Vector<float> Lanes()
+    {
+        var lanes = new float[Vector<float>.Count];
+        for (int i = 0; i < lanes.Length; i++) lanes[i] = i;
+        return new Vector<float>(lanes);
+    }
+
     /// <summary>The threats big enough to crowd the lane.</summary>
     readonly List<Threat> big = [];
 
