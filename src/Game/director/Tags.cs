@@ -15,4 +15,6 @@ public static class Tags
     public const string Muzzle = "Muzzle";
     public const string BackObs = "BackObs";
     public const string SkyObs = "SkyObs";
+    /// <summary>Experience, heal and special cubes, so the stand-in pilot finds them without a walk over every object.</summary>
+    public const string Pickup = "Pickup";
 }

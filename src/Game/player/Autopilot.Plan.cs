@@ -107,7 +107,14 @@ public sealed partial class Autopilot
             s0 = MathF.Max(s0, t.After);
             if (s1 < PlanStep || s0 > Horizon || s0 > s1) continue;
             // A step's worth either side, so rounding never loses a moment.
-            near.Add(t with { From = Math.Max(0, (int)(s0 / PlanStep) - 2), To = Math.Min(Times.Length - 1, (int)(s1 / PlanStep) + 1) });
+            float first = Times[0], last = Times[^1];
+            float bx0 = t.At.X + t.Velocity.X * first, bx1 = t.At.X + t.Velocity.X * last;
+            float bz0 = t.At.Z + t.Velocity.Z * first, bz1 = t.At.Z + t.Velocity.Z * last;
+            near.Add(t with
+            {
+                From = Math.Max(0, (int)(s0 / PlanStep) - 2), To = Math.Min(Times.Length - 1, (int)(s1 / PlanStep) + 1),
+                Path = (MathF.Min(bx0, bx1), MathF.Max(bx0, bx1), MathF.Min(bz0, bz1), MathF.Max(bz0, bz1)),
+            });
         }
     }
 
@@ -195,11 +202,9 @@ public sealed partial class Autopilot
     static bool Clear(in Threat t, float loX, float hiX, float loZ, float hiZ)
     {
         float halfX = t.Body ? BodyX : HitX, halfZ = t.Body ? BodyZ : HitZ;
-        float first = Times[0], last = Times[^1];
-        float ax = t.At.X + t.Velocity.X * first, bx = t.At.X + t.Velocity.X * last;
-        float az = t.At.Z + t.Velocity.Z * first, bz = t.At.Z + t.Velocity.Z * last;
-        float apartX = MathF.Max(MathF.Min(ax, bx) - hiX, loX - MathF.Max(ax, bx));
-        float apartZ = MathF.Max(MathF.Min(az, bz) - hiZ, loZ - MathF.Max(az, bz));
+        var path = t.Path;
+        float apartX = MathF.Max(path.MinX - hiX, loX - path.MaxX);
+        float apartZ = MathF.Max(path.MinZ - hiZ, loZ - path.MaxZ);
         return apartX - halfX - t.Radius >= Margin || apartZ - halfZ - t.Radius >= Margin;
     }
 

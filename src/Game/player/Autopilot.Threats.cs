@@ -21,16 +21,17 @@ public sealed partial class Autopilot
         /// <summary>The first and last moments of the look ahead at which it can be near enough to matter.</summary>
         public int From { get; init; }
         public int To { get; init; } = int.MaxValue;
+        /// <summary>For a straight one, the box its course sweeps over the look ahead.</summary>
+        public (float MinX, float MaxX, float MinZ, float MaxZ) Path { get; init; }
     }
 
     void Observe(float dt)
     {
         threats.Clear();
+        (lastSeen, nowSeen) = (nowSeen, lastSeen);
         nowSeen.Clear();
         Gather(Tags.EnemyShell, dt);
         Gather(Tags.Enemy, dt);
-        lastSeen.Clear();
-        foreach (var (k, v) in nowSeen) lastSeen[k] = v;
         foreach (var k in born.Keys)
             if (!nowSeen.ContainsKey(k)) born.Remove(k);
     }

@@ -67,8 +67,8 @@ public sealed partial class Autopilot : Component, IUpdate
     readonly float[] places = new float[SteerX.Length * SteerZ.Length];
     readonly int[] order = new int[SteerX.Length * SteerZ.Length];
     readonly float[] totals = new float[SteerX.Length * SteerZ.Length];
-    readonly Dictionary<int, Vector3> lastSeen = [];
-    readonly Dictionary<int, Vector3> nowSeen = [];
+    /// <summary>Where each shell and enemy was at the last step, and where it is now.</summary>
+    Dictionary<int, Vector3> lastSeen = [], nowSeen = [];
     readonly Dictionary<int, float> sizes = [];
     /// <summary>When each timed shell was first seen.</summary>
     readonly Dictionary<int, float> born = [];
@@ -158,12 +158,10 @@ public sealed partial class Autopilot : Component, IUpdate
     {
         GameObject? rare = null, common = null;
         float bestRare = float.MaxValue, bestCommon = float.MaxValue;
-        // By index: the list's enumerator is reached through its interface, a dispatch per object.
-        var objects = World.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        World.FindAllWithTag(Tags.Pickup, seen);
+        foreach (var go in seen)
         {
-            var go = objects[i];
-            if (go.Layer != Layers.Cube || go.IsDestroyed || go.Transform.Parent is not null) continue;
+            if (go.Transform.Parent is not null) continue;
             bool isRare = go.Name is "HealCube" or "SpecialCube";
             if (!isRare && go.Name != "ExpCube") continue;
             var p = go.Transform.Position;

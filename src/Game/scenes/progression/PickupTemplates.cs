@@ -74,6 +74,7 @@ public static class PickupTemplates
         var model = Part(root, shape, new(size), Mt(role), default);
         model.AddComponent(new MeshRenderer { Shape = Shape.Sphere, Size = new(size * 2.6f), Material = HaloOf(role) });
         root.Layer = Layers.Cube;
+        root.Tag = Tags.Pickup;
         // Kinematic, so its drift re-poses a body instead of re-filing a static collider every step.
         root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         root.AddComponent(new BoxCollider { IsTrigger = true, Size = new(size * 1.5f) });
