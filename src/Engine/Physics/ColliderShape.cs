@@ -8,8 +8,18 @@ namespace Weldwing.Engine;
 /// collider's identity, so contacts name the collider even when it rides on another body's compound.
 /// </summary>
 sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
-    : TransformedShape(primitive, JVector.Zero, JMatrix.Identity), Jitter2.Collision.IDynamicTreeProxy
+    : TransformedShape(primitive, JVector.Zero, JMatrix.Identity), Jitter2.Collision.IDynamicTreeProxy, Jitter2.Collision.IUpdatableBoundingBox
 {
+    /// <summary>How far round a moving shape its filed box reaches.</summary>
+    public const float Slack = 0.5f;
+
+    /// <summary>The box the library's tree sees for a moving shape, renewed only once the shape leaves it.</summary>
+    JBoundingBox filed = Unfiled;
+    static readonly JBoundingBox Unfiled = new(new JVector(float.MaxValue), new JVector(float.MinValue));
+
+    /// <summary>Forgets the filed box, before the shape goes onto a body: the tree then files it where it is.</summary>
+    public void Unfile() => filed = Unfiled;
+
     /// <summary>How fast the last pose write moved the shape's body, per second; zero once a step passes without one.</summary>
     public JVector Drift;
 
@@ -19,6 +29,25 @@ sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
     /// without its drift it left its box, and cost a re-file, every step or two.
     /// </remarks>
     JVector Jitter2.Collision.IDynamicTreeProxy.Velocity => RigidBody.Velocity + Drift;
+
+    /// <remarks>
+    /// The library re-files a proxy whose box left the margin it was filed with, and that margin is a tenth
+    /// of a unit but ahead of its velocity: a ship that turns back, and every block welded to it, left it
+    /// at once and was re-filed nearly every step. The tree sees a box with <see cref="Slack"/> all round
+    /// instead, which changes only once the shape has moved that far. It always holds the shape's own
+    /// box, so the tree finds every pair it found before; the narrow phase still tests the shapes.
+    /// </remarks>
+    JBoundingBox Jitter2.Collision.IDynamicTreeProxy.WorldBoundingBox =>
+        IsStatic ? WorldBoundingBox : JBoundingBox.CreateMerged(filed, WorldBoundingBox);
+
+    /// <remarks>The tree renews every moving proxy's box here once a step, in its own order, so the filed box follows the same steps in every launch.</remarks>
+    void Jitter2.Collision.IUpdatableBoundingBox.UpdateWorldBoundingBox(float dt)
+    {
+        UpdateWorldBoundingBox(dt);
+        var box = WorldBoundingBox;
+        if (IsStatic || JBoundingBox.Contains(filed, box)) return;
+        filed = new JBoundingBox(box.Min - new JVector(Slack), box.Max + new JVector(Slack));
+    }
 
     public Collider Collider { get; } = collider;
     /// <summary>The collider's id, beside the shape the queries touch anyway.</summary>

@@ -234,7 +234,8 @@ public sealed partial class PhysicsWorld
     {
         if (Sweeps(c, host)) { shells.Add(c, host); return; }
         if (host.Free) GiveBody(host);
-        host.Body!.AddShape(c.Shape!, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+        c.Shape!.Unfile();
+        host.Body!.AddShape(c.Shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
     }
 
     void Unmount(Collider c, Rigidbody host)

@@ -66,4 +66,28 @@ public class PairSetTests
         var box = world.Physics.TreeBox(mover.GetComponent<SphereCollider>()!);
         Assert.InRange(box.Max.Z - box.Min.Z, 1f, 4f);
     }
+
+    [Fact]
+    public void ABodyThatTurnsBackAndForth_KeepsItsPlaceInTheTree_AndStillMeetsWhatItReaches()
+    {
+        var world = new World();
+        var volume = PhysicsScene.Box(world, "volume", new Vector3(3, 0, 0), new Vector3(1, 4, 4), trigger: true);
+        var probe = volume.GameObject.AddComponent<ContactProbe>();
+        var ship = PhysicsScene.Ball(world, "ship", Vector3.Zero);
+        world.Step();
+        int refiled = 0;
+        for (int i = 0; i < 40; i++)
+        {
+            ship.Velocity = new Vector3(i % 2 == 0 ? 10f : -10f, 0, 0); // a steered ship: a fifth of a unit each way
+            world.Step();
+            if (world.Physics.RefiledLastStep > 0) refiled++;
+        }
+        Assert.InRange(refiled, 0, 2); // every step without the slack round its box
+        Assert.Empty(probe.Heard);
+        ship.Velocity = new Vector3(10f, 0, 0);
+        int steps = 0;
+        while (probe.Heard.Count == 0 && steps < 50) { world.Step(); steps++; }
+        Assert.Equal(["enter:ship"], probe.Heard);
+        Assert.Equal(12, steps); // the same step as without the slack
+    }
 }
