@@ -20,6 +20,33 @@ sealed class ColliderShape(Collider collider, RigidBodyShape primitive)
     /// <summary>Forgets the filed box, before the shape goes onto a body: the tree then files it where it is.</summary>
     public void Unfile() => filed = Unfiled;
 
+    /// <summary>The primitive's turn in the body's frame as a quaternion, and whether it is more than a turn.</summary>
+    JQuaternion turn = JQuaternion.Identity;
+    bool general;
+
+    /// <summary>Places the primitive in the body's frame: <paramref name="offset"/> from its centre, turned by <paramref name="rotation"/>.</summary>
+    public void Place(JVector offset, JMatrix rotation)
+    {
+        general = !MathHelper.IsRotationMatrix(rotation);
+        turn = JQuaternion.CreateFromMatrix(rotation);
+        Translation = offset;
+        Transformation = rotation;
+    }
+
+    /// <remarks>
+    /// As the library's own, with the turn worked out once per placement: the library converts the
+    /// placement's matrix anew each time, and a moving shape's box is worked out every step.
+    /// </remarks>
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        if (general)
+        {
+            base.CalculateBoundingBox(orientation, position, out box);
+            return;
+        }
+        OriginalShape.CalculateBoundingBox(orientation * turn, JVector.Transform(Translation, orientation) + position, out box);
+    }
+
     /// <summary>How fast the last pose write moved the shape's body, per second; zero once a step passes without one.</summary>
     public JVector Drift;
 

@@ -26,8 +26,7 @@ static class Compound
             offset = Vector3.Transform(t.TransformPoint(c.Center) - frame.Position, inverse);
             turn = Quaternion.Normalize(inverse * t.Rotation * c.PrimitiveRotation);
         }
-        shape.Translation = offset;
-        shape.Transformation = turn.IsIdentity ? JMatrix.Identity : JMatrix.CreateFromQuaternion(turn);
+        shape.Place(offset, turn.IsIdentity ? JMatrix.Identity : JMatrix.CreateFromQuaternion(turn));
         shape.IsTrigger = c.IsTrigger;
     }
 
