@@ -118,7 +118,7 @@ public sealed partial class PhysicsWorld
         PairSet.Trim(jitter.DynamicTree);
         RestoreMoves();
         StepFree(dt);
-        shells.Sweep(jitter.DynamicTree, dt);
+        shells.Sweep(colliders, dt);
         // The sweep reads only the simulation, so the transforms can take their poses after it.
         WriteBack();
         contacts.EndStep();

@@ -12,15 +12,15 @@ namespace Weldwing.Engine;
 /// Finds what shells touched in a step. A shell's colliders are no proxies in the library's tree: its
 /// body moves on its own motion (<see cref="FreeMotion"/>) when the shells are all it carries, else on
 /// its library body, and after the step the box its shape swept, from the
-/// body's pose before the step to its pose after it, is looked up in the tree. Each candidate is put to the
+/// body's pose before the step to its pose after it, is looked up among what it can meet (<see cref="ShellGrid"/>). Each candidate is put to the
 /// library's own tests over the step with both moving (the other at its own velocity): an overlap at the
 /// end, else a sweep for a touch between. So a fast shell cannot pass a thin collider unseen, a shell that
 /// a fast ship slides under after it has passed is no hit, and a thousand shells cost a thousand small
 /// queries instead of a crowded tree.
 /// </summary>
 /// <remarks>
-/// The queries only read the tree; the log sorts what they find, so the callbacks come in pair order
-/// whatever order the tree hands the candidates out in. A candidate is found from its place after the
+/// The queries only read the grids; the log sorts what they find, so the callbacks come in pair order
+/// whatever order the candidates come in. A candidate is found from its place after the
 /// step, so a collider that moved more than its own size away from a shell's path within one step is
 /// not looked for.
 /// </remarks>
@@ -46,6 +46,17 @@ sealed class ShellSweep
     sealed class Batch
     {
         public readonly List<IDynamicTreeProxy> Candidates = [];
+        /// <summary>Which grid proxies the shell at hand has been handed already: those marked with <see cref="Mark"/>.</summary>
+        public int[] Marks = [];
+        public int Mark;
+
+        /// <summary>A fresh mark for the next query of a grid of <paramref name="size"/> proxies.</summary>
+        public int NextMark(int size)
+        {
+            if (Marks.Length < size) { Marks = new int[Math.Max(size, Marks.Length * 2)]; Mark = 0; }
+            if (++Mark == int.MaxValue) { Array.Clear(Marks); Mark = 1; }
+            return Mark;
+        }
         public (int Entry, ColliderShape Other)[] Hits = new (int, ColliderShape)[16];
         public int Count;
 
@@ -70,7 +81,9 @@ sealed class ShellSweep
     Entry[] entries = new Entry[64];
     int count;
     Batch[] batches = [];
-    DynamicTree? tree;
+    /// <summary>One grid for each set of layers the shells of a step meet.</summary>
+    readonly List<ShellGrid> grids = [];
+    int gridCount;
     float dt;
 
     public ShellSweep(ContactLog log)
@@ -137,21 +150,27 @@ sealed class ShellSweep
         }
     }
 
-    /// <summary>Sweeps every shell from its pose at <see cref="Begin"/> to its pose now, logging each proxy it touches.</summary>
+    /// <summary>Sweeps every shell from its pose at <see cref="Begin"/> to its pose now, logging each collider of <paramref name="colliders"/> it touches.</summary>
     /// <remarks>
     /// The shells go in batches of consecutive entries, each writing what it finds to its own list; from
     /// <see cref="ParallelFrom"/> shells on the batches run on several threads (<see cref="QueryCrew"/>).
     /// Either way the finds are logged afterwards batch by batch, so the log hears them in shell order.
     /// </remarks>
-    public void Sweep(DynamicTree tree, float dt)
+    public void Sweep(List<Collider> colliders, float dt)
     {
         int batchCount = (count + BatchSize - 1) / BatchSize;
         if (batches.Length < batchCount) Array.Resize(ref batches, Math.Max(batchCount, batches.Length * 2));
         for (int b = 0; b < batchCount; b++) batches[b] ??= new Batch();
-        (this.tree, this.dt) = (tree, dt);
+        this.dt = dt;
+        gridCount = 0;
+        for (int i = 0; i < count; i++)
+            if (Grid(entries[i].Shape.Meets) is null)
+            {
+                if (gridCount == grids.Count) grids.Add(new ShellGrid());
+                grids[gridCount++].Build(colliders, entries[i].Shape.Meets);
+            }
         if (count < ParallelFrom || batchCount > QueryCrew.MaxBatches || !QueryCrew.TryRun(batchCount, probe))
             for (int b = 0; b < batchCount; b++) Probe(b);
-        this.tree = null;
         for (int b = 0; b < batchCount; b++)
         {
             var batch = batches[b];
@@ -164,12 +183,19 @@ sealed class ShellSweep
         }
     }
 
+    /// <summary>This step's grid for shells that meet <paramref name="meets"/>, once built.</summary>
+    ShellGrid? Grid(uint meets)
+    {
+        for (int g = 0; g < gridCount; g++)
+            if (grids[g].Meets == meets) return grids[g];
+        return null;
+    }
+
     /// <summary>Sweeps the shells of batch <paramref name="b"/> and keeps what they touch in its list.</summary>
     void Probe(int b)
     {
         var batch = batches[b];
         batch.Count = 0;
-        var sink = new Collect(batch.Candidates);
         for (int i = b * BatchSize, last = Math.Min(i + BatchSize, count); i < last; i++)
         {
             ref var e = ref entries[i];
@@ -190,8 +216,9 @@ sealed class ShellSweep
             else shape.CalculateBoundingBox(endTurn, endPosition, out to);
             var path = JBoundingBox.CreateMerged(from, to);
             batch.Candidates.Clear();
-            sink.Meets = shape.Meets;
-            tree!.Query(ref sink, path);
+            var grid = Grid(shape.Meets)!;
+            int mark = batch.NextMark(grid.Count);
+            grid.Query(path, batch.Candidates, batch.Marks, mark);
             foreach (var proxy in batch.Candidates)
             {
                 var other = Unsafe.As<ColliderShape>(proxy);
@@ -222,16 +249,5 @@ sealed class ShellSweep
         if (relative.LengthSquared() < Still * Still) return false;
         return NarrowPhase.Sweep(shape, other, turn, data.Orientation, from, data.Position - otherMove, move, otherMove,
             out _, out _, out _, out float lambda) && lambda <= 1f;
-    }
-
-    /// <summary>Keeps the proxies on layers the shell at hand meets.</summary>
-    struct Collect(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
-    {
-        public uint Meets;
-
-        public readonly void Add(in IDynamicTreeProxy item)
-        {
-            if ((Meets & Unsafe.As<ColliderShape>(item).Bit) != 0) into.Add(item);
-        }
     }
 }

@@ -101,6 +101,21 @@ public class ShellTests
     }
 
     [Fact]
+    public void Shells_FindSmallAndVastCollidersAlike_WhereverTheyStand()
+    {
+        var world = ShellWorld();
+        var vast = Target(world, "vast", new Vector3(0, 0, 100), new Vector3(2000, 4, 400), trigger: true);
+        var targets = new List<ContactProbe>();
+        for (int i = 0; i < 12; i++) // spread far wider than the cells, crowded at one end
+            targets.Add(Target(world, "t" + i, new Vector3(i < 6 ? i * 1.5f : (i - 5) * 90f, 0, 10), new Vector3(1, 1, 0.2f), trigger: true));
+        var shells = new List<Rigidbody>();
+        for (int i = 0; i < targets.Count; i++) shells.Add(Shell(world, "s" + i, new Vector3(targets[i].Transform.Position.X, 0, 0), new Vector3(0, 0, 100)));
+        world.Step(10);
+        for (int i = 0; i < targets.Count; i++) Assert.Equal(["enter:s" + i, "exit:s" + i], targets[i].Heard);
+        Assert.Equal(12, vast.Heard.Count(h => h.StartsWith("enter:")));
+    }
+
+    [Fact]
     public void ShellsSweptOnSeveralThreads_HearAndEndExactlyAsOnOne()
     {
         (List<string> Heard, ulong State) Run(int parallelFrom)
