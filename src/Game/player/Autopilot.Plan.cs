@@ -148,13 +148,14 @@ public sealed partial class Autopilot
                 continue;
             }
             float worst = 0f, speed = t.Velocity.Length();
+            int last = Math.Min(t.To, Times.Length - 1);
+            if (t.Pursues && OutOfReach(t, speed * Times[last], loX, hiX, loZ, hiZ)) continue;
             var q = t.At;
             var heading = speed > 1e-3f ? t.Velocity / speed : Vector3.Zero;
             // The charger faces the ship at once; the arcing rammer turns a little each step and overshoots.
             float turn = speed < ChargerTop ? 1f : ArcTurn;
             var v = t.Velocity;
             float left = t.Left;
-            int last = Math.Min(t.To, Times.Length - 1);
             for (int k = 0; k <= last; k++)
             {
                 float time = Times[k], x = courses[atX + k], z = courses[atZ + k];
@@ -206,6 +207,18 @@ public sealed partial class Autopilot
         float apartX = MathF.Max(path.MinX - hiX, loX - path.MaxX);
         float apartZ = MathF.Max(path.MinZ - hiZ, loZ - path.MaxZ);
         return apartX - halfX - t.Radius >= Margin || apartZ - halfZ - t.Radius >= Margin;
+    }
+
+    /// <summary>
+    /// Whether a rammer, which moves <paramref name="reach"/> at most over the look ahead, stays a margin
+    /// clear of the ship's course box along either axis at every moment, so that it adds nothing. A
+    /// hundredth of a unit to spare covers the rounding of its steps.
+    /// </summary>
+    static bool OutOfReach(in Threat t, float reach, float loX, float hiX, float loZ, float hiZ)
+    {
+        float halfX = t.Body ? BodyX : HitX, halfZ = t.Body ? BodyZ : HitZ;
+        float apartX = MathF.Max(t.At.X - hiX, loX - t.At.X) - reach, apartZ = MathF.Max(t.At.Z - hiZ, loZ - t.At.Z) - reach;
+        return apartX - halfX - t.Radius >= Margin + 0.01f || apartZ - halfZ - t.Radius >= Margin + 0.01f;
     }
 
     /// <summary>
