@@ -285,23 +285,39 @@ public sealed partial class Autopilot
             var steer = alongZ ? SteerZ : SteerX;
             float first = move.First, then = move.Then, a1 = steer[s1], a2 = move.Leg == Leg.Turn ? steer[s2] : 0f;
             if (courseCount + 2 * Times.Length + Vector<float>.Count > courses.Length) Array.Resize(ref courses, courses.Length * 2);
-            float lo = float.MaxValue, hi = float.MinValue;
             courseAt[slot] = courseCount;
-            foreach (float time in Times)
+            // Moment by moment as one would work it out, several moments at once: each lane does the same sums.
+            int lanes = Vector<float>.Count;
+            var begin = new Vector<float>(first);
+            var hold = new Vector<float>(then);
+            var (least, most) = alongZ ? (new Vector<float>(minZ), new Vector<float>(FarZ)) : (new Vector<float>(minX), new Vector<float>(maxX));
+            var low = new Vector<float>(float.MaxValue);
+            var high = new Vector<float>(float.MinValue);
+            for (int k = 0; k < Times.Length; k += lanes)
             {
-                float a = MathF.Min(time, first), b = Math.Clamp(time - first, 0f, then);
+                var time = new Vector<float>(Padded, k);
+                var a = Vector.Min(time, begin);
+                var b = Clamp(time - begin, Vector<float>.Zero, hold);
+                var p = Clamp(new Vector<float>(start) + (new Vector<float>(a1) * a + new Vector<float>(a2) * b) * new Vector<float>(ShipSpeed), least, most);
                 // Its z is judged a little ahead of its centre.
-                float p = alongZ ? Math.Clamp(start + (a1 * a + a2 * b) * ShipSpeed, minZ, FarZ) + 0.1f
-                    : Math.Clamp(start + (a1 * a + a2 * b) * ShipSpeed, minX, maxX);
-                courses[courseCount++] = p;
-                lo = MathF.Min(lo, p);
-                hi = MathF.Max(hi, p);
+                if (alongZ) p += new Vector<float>(0.1f);
+                p.CopyTo(courses, courseCount + k);
+                var real = Vector.LessThan(new Vector<float>(k) + Lane, new Vector<float>(Times.Length));
+                low = Vector.Min(low, Vector.ConditionalSelect(real, p, new Vector<float>(float.MaxValue)));
+                high = Vector.Max(high, Vector.ConditionalSelect(real, p, new Vector<float>(float.MinValue)));
             }
+            courseCount += Times.Length;
+            float lo = float.MaxValue, hi = float.MinValue;
+            for (int i = 0; i < lanes; i++) (lo, hi) = (MathF.Min(lo, low[i]), MathF.Max(hi, high[i]));
             (courseLo[slot], courseHi[slot]) = (lo, hi);
         }
         (min, max) = (courseLo[slot], courseHi[slot]);
         return courseAt[slot];
     }
+
+    /// <summary>As <see cref="Math.Clamp(float, float, float)"/>, lane by lane.</summary>
+    static Vector<float> Clamp(Vector<float> v, Vector<float> min, Vector<float> max) =>
+        Vector.ConditionalSelect(Vector.LessThan(v, min), min, Vector.ConditionalSelect(Vector.GreaterThan(v, max), max, v));
 
     static Vector<float> Lanes()
     {
