@@ -401,9 +401,26 @@ public sealed class World
         componentsToRemove.Clear();
         foreach (var parent in parentsToPrune) parent.PruneRemovedChildren();
         parentsToPrune.Clear();
-        objects.RemoveAll(static o => o.IsRemoved);
-        updates.RemoveAll(static c => c.Removed || c.GameObject.IsRemoved);
-        fixedUpdates.RemoveAll(static c => c.Removed || c.GameObject.IsRemoved);
+        Compact(objects);
+        Compact(updates);
+        Compact(fixedUpdates);
+    }
+
+    // As RemoveAll, in place and in order, without a delegate call per entry: this runs in most frames.
+    static void Compact(List<GameObject> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+            if (!list[i].IsRemoved) list[kept++] = list[i];
+        list.RemoveRange(kept, list.Count - kept);
+    }
+
+    static void Compact(List<Component> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+            if (!(list[i].Removed || list[i].GameObject.IsRemoved)) list[kept++] = list[i];
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     void RemoveOne(GameObject go)

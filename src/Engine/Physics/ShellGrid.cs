@@ -36,23 +36,23 @@ sealed class ShellGrid
     /// <summary>How many proxies the grid holds: the size a query's marks must have.</summary>
     public int Count => count;
 
-    /// <summary>Files every collider in the tree on a layer in <paramref name="meets"/>, by the box the tree sees for it.</summary>
-    public void Build(List<Collider> colliders, uint meets)
+    /// <summary>Files each of <paramref name="filed"/> (shapes in the tree, with the boxes the tree sees for them) that is on a layer in <paramref name="meets"/>.</summary>
+    public void Build(ReadOnlySpan<ColliderShape> filed, ReadOnlySpan<JBoundingBox> filedBoxes, uint meets)
     {
         Meets = meets;
         count = wideCount = 0;
         float loX = float.MaxValue, loZ = float.MaxValue, hiX = float.MinValue, hiZ = float.MinValue;
-        foreach (var c in colliders)
+        for (int f = 0; f < filed.Length; f++)
         {
-            var shape = c.Shape!;
-            if (shape.Swept || (shape.Bit & meets) == 0) continue;
+            var shape = filed[f];
+            if ((shape.Bit & meets) == 0) continue;
             if (count == shapes.Length)
             {
                 Array.Resize(ref shapes, count * 2);
                 Array.Resize(ref boxes, count * 2);
                 Array.Resize(ref spans, count * 2);
             }
-            var box = ((IDynamicTreeProxy)shape).WorldBoundingBox;
+            var box = filedBoxes[f];
             shapes[count] = shape;
             boxes[count] = box;
             // The grid spans the small proxies only, so that one vast volume does not make every cell vast.

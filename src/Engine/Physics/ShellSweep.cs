@@ -162,13 +162,7 @@ sealed class ShellSweep
         if (batches.Length < batchCount) Array.Resize(ref batches, Math.Max(batchCount, batches.Length * 2));
         for (int b = 0; b < batchCount; b++) batches[b] ??= new Batch();
         this.dt = dt;
-        gridCount = 0;
-        for (int i = 0; i < count; i++)
-            if (Grid(entries[i].Shape.Meets) is null)
-            {
-                if (gridCount == grids.Count) grids.Add(new ShellGrid());
-                grids[gridCount++].Build(colliders, entries[i].Shape.Meets);
-            }
+        Build(colliders);
         if (count < ParallelFrom || batchCount > QueryCrew.MaxBatches || !QueryCrew.TryRun(batchCount, probe))
             for (int b = 0; b < batchCount; b++) Probe(b);
         for (int b = 0; b < batchCount; b++)
@@ -181,6 +175,37 @@ sealed class ShellSweep
                 log.Overlap(e.Shell, e.Shape.Id, other.Collider, other.Id);
             }
         }
+    }
+
+    ColliderShape[] filed = new ColliderShape[64];
+    JBoundingBox[] filedBoxes = new JBoundingBox[64];
+
+    /// <summary>Builds a grid for each set of layers this step's shells meet, from the colliders in the tree on any of them.</summary>
+    void Build(List<Collider> colliders)
+    {
+        gridCount = 0;
+        if (count == 0) return;
+        uint any = 0;
+        for (int i = 0; i < count; i++) any |= entries[i].Shape.Meets;
+        int n = 0;
+        foreach (var c in colliders)
+        {
+            var shape = c.Shape!;
+            if (shape.Swept || (shape.Bit & any) == 0) continue;
+            if (n == filed.Length)
+            {
+                Array.Resize(ref filed, n * 2);
+                Array.Resize(ref filedBoxes, n * 2);
+            }
+            filed[n] = shape;
+            filedBoxes[n++] = ((IDynamicTreeProxy)shape).WorldBoundingBox;
+        }
+        for (int i = 0; i < count; i++)
+            if (Grid(entries[i].Shape.Meets) is null)
+            {
+                if (gridCount == grids.Count) grids.Add(new ShellGrid());
+                grids[gridCount++].Build(filed.AsSpan(0, n), filedBoxes.AsSpan(0, n), entries[i].Shape.Meets);
+            }
     }
 
     /// <summary>This step's grid for shells that meet <paramref name="meets"/>, once built.</summary>
