@@ -133,6 +133,7 @@ sealed class ShellGrid
     static int Index(float v, float min, float size, int side)
     {
         float at = (v - min) / size;
-        return at <= 0f ? 0 : at >= side - 1 ? side - 1 : (int)at;
+        if (!(at > 0f)) return 0; // a NaN too: a box the tree could not place still lands in some cell
+        return at >= side - 1 ? side - 1 : (int)at;
     }
 }
