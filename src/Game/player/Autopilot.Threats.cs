@@ -47,7 +47,7 @@ public sealed partial class Autopilot
             v.Y = 0f;
             if (go.Name == Rammer) threats.Add(new Threat(p, v, Size(go), true, Motion.Pursues));
             else if (tag == Tags.Enemy) threats.Add(new Threat(p, v, Size(go), Array.IndexOf(Rams, go.Name) >= 0, Motion.Straight));
-            else if (Fuses.TryGetValue(go.Name, out var fuse)) Timed(go, p, v, fuse);
+            else if (Fuse(go.Name) is { } fuse) Timed(go, p, v, fuse);
             else threats.Add(new Threat(p, v, Size(go), false, Motion.Straight));
         }
     }
@@ -57,12 +57,15 @@ public sealed partial class Autopilot
     /// shell stops and then steers to reach the ship 1.5 s later; a mine or a bomb bursts into a ring of
     /// shards, evenly spread with the first along +z, at the speed their push gives them.
     /// </summary>
-    static readonly Dictionary<string, (float Delay, int Shards, float Speed)> Fuses = new()
+    /// <remarks>A switch rather than a table: it runs for every enemy shell every step, and a switch looks at a few characters where a table hashed the whole name.</remarks>
+    static (float Delay, int Shards, float Speed)? Fuse(string name) => name switch
     {
-        ["EnemyHoming"] = (1f, 0, 0f),
-        ["EnemyMine"] = (1.5f, 12, 22.9f),
-        ["EnemyBomb"] = (2.5f, 8, 26.7f),
+        "EnemyHoming" => (1f, 0, 0f),
+        "EnemyMine" => (1.5f, 12, 22.9f),
+        "EnemyBomb" => (2.5f, 8, 26.7f),
+        _ => null,
     };
+
     /// <summary>How long a homing shell steers before it should reach the ship; the radius of a shard.</summary>
     const float HomingPeriod = 1.5f, ShardRadius = 0.3f;
 
